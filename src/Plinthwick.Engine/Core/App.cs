@@ -1,0 +1,77 @@
+using Plinthwick.Engine.Audio;
+using Plinthwick.Engine.Input;
+using Plinthwick.Engine.Storage;
+
+namespace Plinthwick.Engine;
+
+/// <summary>
+/// The running game: the services that outlive scenes (time, input, storage, random, log, templates, sound)
+/// and the current scene. The host (window or test) feeds input and calls <see cref="Tick"/> once a frame.
+/// </summary>
+public sealed class App : IDisposable
+{
+    private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private string? pendingLoad;
+
+    public App(string dataDirectory, int seed, Log? log = null)
+    {
+        Log = log ?? new Log();
+        Random = new SeededRandom(seed);
+        Files = new DataFiles(dataDirectory, Log);
+        Prefs = new Prefs(Files, Log);
+    }
+
+    public GameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public Log Log { get; }
+    public SeededRandom Random { get; }
+    public DataFiles Files { get; }
+    public Prefs Prefs { get; }
+    public Templates Templates { get; } = new();
+    public ISoundOutput Sound { get; set; } = new SilentSoundOutput();
+    public Scene? Scene { get; private set; }
+
+    /// <summary>Raised after a scene has been built, before its first frame.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public void RegisterScene(string name, Action<Scene> build) => builders[name] = build;
+
+    /// <summary>Builds the named scene now, carrying persistent objects over from the current one.</summary>
+    public Scene LoadScene(string name)
+    {
+        if (!builders.TryGetValue(name, out var build)) throw new KeyNotFoundException($"No scene named '{name}'.");
+        var old = Scene;
+        var keep = old?.TakePersistentRoots() ?? new List<GameObject>();
+        var scene = new Scene(this, name);
+        foreach (var root in keep) scene.Adopt(root, old!);
+        old?.Dispose();
+        Scene = scene;
+        using (scene.Build()) build(scene);
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    /// <summary>Loads at the end of the current frame, the safe point to swap scenes from game code.</summary>
+    public void LoadSceneAtEndOfFrame(string name) => pendingLoad = name;
+
+    public void Tick(float realDeltaSeconds)
+    {
+        Time.Advance(realDeltaSeconds);
+        Scene?.Frame();
+        Input.EndFrame();
+        Prefs.FlushIfDirty();
+        if (pendingLoad is not null)
+        {
+            var name = pendingLoad;
+            pendingLoad = null;
+            LoadScene(name);
+        }
+    }
+
+    public void Dispose()
+    {
+        Prefs.FlushIfDirty();
+        Scene?.Dispose();
+        Scene = null;
+    }
+}

@@ -1,0 +1,268 @@
+using Plinthwick.Engine.Cameras;
+using Plinthwick.Engine.Navigation;
+using Plinthwick.Engine.Physics;
+using Plinthwick.Engine.Tweening;
+using Plinthwick.Engine.UI;
+
+namespace Plinthwick.Engine;
+
+/// <summary>
+/// One loaded scene: its objects and the services that belong to it (physics, navigation, routines,
+/// tweens, UI, cameras). Spawns and destroys are buffered and applied at fixed points of the frame.
+/// </summary>
+public sealed partial class Scene : IDisposable
+{
+    private readonly List<GameObject> objects = new();
+    private readonly HashSet<GameObject> members = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> startQueue = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly List<Component> removeQueue = new();
+    private readonly List<GameObject> pendingBuild = new();
+    private int buildDepth;
+
+    internal Scene(App app, string name)
+    {
+        App = app;
+        Name = name;
+        Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner(this);
+        Physics = new PhysicsWorld(this);
+        Navigation = new NavWorld(this);
+        Canvas = new Canvas();
+        Cameras = new CameraBrain();
+    }
+
+    public App App { get; }
+    public string Name { get; }
+    public GameTime Time => App.Time;
+    public Log Log => App.Log;
+    public SeededRandom Random => App.Random;
+    public Storage.Prefs Prefs => App.Prefs;
+    public Storage.DataFiles Files => App.Files;
+    public Input.InputState Input => App.Input;
+    public RoutineRunner Routines { get; }
+    public TweenRunner Tweens { get; }
+    public PhysicsWorld Physics { get; }
+    public NavWorld Navigation { get; }
+    public Canvas Canvas { get; }
+    public CameraBrain Cameras { get; }
+
+    public IReadOnlyList<GameObject> Objects => objects;
+    public bool IsUnloaded { get; private set; }
+
+    /// <summary>Per-scene singletons (the static Instance accessors of the game) are kept here so they die with the scene.</summary>
+    public Dictionary<Type, object> Singletons { get; } = new();
+
+    public bool Contains(GameObject obj) => members.Contains(obj) && !obj.IsDestroyed;
+
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new GameObject(this, name);
+        objects.Add(obj);
+        if (buildDepth > 0) pendingBuild.Add(obj);
+        else members.Add(obj);
+        if (parent is not null) obj.Transform.SetParent(parent, false);
+        else obj.RefreshActive();
+        return obj;
+    }
+
+    /// <summary>
+    /// Objects created inside a build scope wake up together when the outermost scope ends, so a template's
+    /// components can find their siblings in Awake.
+    /// </summary>
+    public BuildScope Build() => new(this);
+
+    internal void EndBuild()
+    {
+        if (--buildDepth > 0) return;
+        var batch = pendingBuild.ToArray();
+        pendingBuild.Clear();
+        foreach (var o in batch) members.Add(o);
+        foreach (var o in batch)
+            if (o.Transform.Parent is null || !Array.Exists(batch, b => b == o.Transform.Parent.GameObject))
+                o.RefreshActive();
+    }
+
+    internal void BeginBuild() => buildDepth++;
+
+    public readonly struct BuildScope : IDisposable
+    {
+        private readonly Scene scene;
+        internal BuildScope(Scene s) { scene = s; s.BeginBuild(); }
+        public void Dispose() => scene.EndBuild();
+    }
+
+    internal void AwakeAll(GameObject obj)
+    {
+        // Index loop: an Awake may add components to its own object.
+        for (var i = 0; i < obj.RawComponents.Count; i++)
+            if (obj.RawComponents[i] is Behaviour b && b.stage == Behaviour.Stage.Created) RegisterAndAwake(b);
+    }
+
+    internal void RegisterAndAwake(Behaviour b)
+    {
+        behaviours.Add(b);
+        b.RunAwake();
+    }
+
+    internal void QueueStart(Behaviour b) => startQueue.Add(b);
+
+    public void Destroy(GameObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed || destroyQueue.Contains(obj)) return;
+        destroyQueue.Add(obj);
+    }
+
+    /// <summary>Destroys at once; only for scene teardown and tests that need it.</summary>
+    public void DestroyImmediate(GameObject obj)
+    {
+        obj.DestroyNow();
+        members.Remove(obj);
+    }
+
+    internal void QueueRemove(Component c) => removeQueue.Add(c);
+
+    public GameObject? Find(string name)
+    {
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Name == name) return o;
+        return null;
+    }
+
+    public GameObject? FindIncludingInactive(string name)
+    {
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.Name == name) return o;
+        return null;
+    }
+
+    public void FindWithTag(string tag, List<GameObject> results)
+    {
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Tag == tag) results.Add(o);
+    }
+
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            var c = o.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            o.GetComponents(results);
+        }
+    }
+
+    /// <summary>One frame: starts, physics, updates, routines, tweens, late updates, end of frame, destroys.</summary>
+    internal void Frame()
+    {
+        RunStarts();
+        Physics.Step(Time.DeltaTime);
+        RunStarts();
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Updatable) b.Update();
+        }
+        Routines.Tick();
+        Tweens.Tick();
+        count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.Updatable) b.LateUpdate();
+        }
+        Navigation.Tick();
+        Cameras.Tick(Time.UnscaledDeltaTime);
+        Routines.EndOfFrame();
+        ApplyDestroys();
+    }
+
+    private void RunStarts()
+    {
+        // Index loop: a Start may queue further starts.
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var b = startQueue[i];
+            if (b.IsActiveAndEnabled) b.RunStart();
+            else b.startQueued = false;
+        }
+        startQueue.Clear();
+    }
+
+    internal void ApplyDestroys()
+    {
+        for (var i = 0; i < removeQueue.Count; i++) removeQueue[i].GameObject.DetachComponentNow(removeQueue[i]);
+        removeQueue.Clear();
+        if (destroyQueue.Count == 0) return;
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            destroyQueue[i].DestroyNow();
+            members.Remove(destroyQueue[i]);
+        }
+        destroyQueue.Clear();
+        objects.RemoveAll(o => o.IsDestroyed);
+        behaviours.RemoveAll(b => b.stage == Behaviour.Stage.Destroyed);
+    }
+
+    /// <summary>Moves persistent roots out before the scene is torn down.</summary>
+    internal List<GameObject> TakePersistentRoots()
+    {
+        var keep = new List<GameObject>();
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.Persistent && o.Transform.Parent is null) keep.Add(o);
+        return keep;
+    }
+
+    internal void Adopt(GameObject root, Scene from)
+    {
+        var moved = new List<GameObject>();
+        Collect(root.Transform, moved);
+        foreach (var o in moved)
+        {
+            from.objects.Remove(o);
+            from.members.Remove(o);
+            o.Scene = this;
+            objects.Add(o);
+            members.Add(o);
+            foreach (var c in o.RawComponents)
+            {
+                if (c is Behaviour b && b.stage != Behaviour.Stage.Created)
+                {
+                    from.behaviours.Remove(b);
+                    behaviours.Add(b);
+                }
+            }
+        }
+    }
+
+    private static void Collect(Transform t, List<GameObject> into)
+    {
+        into.Add(t.GameObject);
+        foreach (var c in t.Children) Collect(c, into);
+    }
+
+    public void Dispose()
+    {
+        if (IsUnloaded) return;
+        foreach (var o in objects.ToArray())
+            if (o.Transform.Parent is null && !o.IsDestroyed) o.DestroyNow();
+        objects.Clear();
+        members.Clear();
+        behaviours.Clear();
+        Singletons.Clear();
+        Physics.Dispose();
+        IsUnloaded = true;
+    }
+}

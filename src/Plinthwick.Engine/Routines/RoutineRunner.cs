@@ -1,0 +1,135 @@
+using System.Collections;
+
+namespace Plinthwick.Engine;
+
+/// <summary>A running routine; stop it through its owner or the runner.</summary>
+public sealed class RoutineHandle
+{
+    internal readonly Stack<IEnumerator> stack = new();
+    internal object? waiting;
+    internal double resumeAt;
+
+    internal RoutineHandle(Behaviour owner) => Owner = owner;
+
+    public Behaviour Owner { get; }
+    public bool IsDone { get; internal set; }
+}
+
+/// <summary>
+/// Runs iterator routines. Each belongs to a behaviour and stops when that behaviour is disabled or destroyed.
+/// </summary>
+public sealed class RoutineRunner
+{
+    private readonly Scene scene;
+    private readonly List<RoutineHandle> running = new();
+    private readonly List<RoutineHandle> endOfFrame = new();
+
+    internal RoutineRunner(Scene scene) => this.scene = scene;
+
+    public int Count => running.Count;
+
+    public RoutineHandle Start(Behaviour owner, IEnumerator routine)
+    {
+        var h = new RoutineHandle(owner);
+        if (!owner.IsActiveAndEnabled)
+        {
+            scene.Log.Warning($"Routine not started: {owner.GetType().Name} on '{owner.Name}' is inactive.");
+            h.IsDone = true;
+            return h;
+        }
+        h.stack.Push(routine);
+        running.Add(h);
+        // Like the engines this mirrors, a routine runs up to its first yield at once.
+        Advance(h);
+        return h;
+    }
+
+    public void Stop(RoutineHandle h)
+    {
+        h.IsDone = true;
+        h.stack.Clear();
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var h in running)
+            if (h.Owner == owner) Stop(h);
+    }
+
+    internal void Tick()
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var h = running[i];
+            if (h.IsDone || h.waiting is WaitEndOfFrame) continue;
+            if (Ready(h)) Advance(h);
+        }
+        running.RemoveAll(static h => h.IsDone);
+    }
+
+    internal void EndOfFrame()
+    {
+        endOfFrame.Clear();
+        foreach (var h in running)
+            if (!h.IsDone && h.waiting is WaitEndOfFrame) endOfFrame.Add(h);
+        foreach (var h in endOfFrame) Advance(h);
+    }
+
+    private bool Ready(RoutineHandle h) => h.waiting switch
+    {
+        null => true,
+        WaitSeconds => scene.Time.Time >= h.resumeAt,
+        WaitRealSeconds => scene.Time.UnscaledTime >= h.resumeAt,
+        WaitUntil u => u.Condition(),
+        WaitWhile w => !w.Condition(),
+        RoutineHandle other => other.IsDone,
+        _ => true,
+    };
+
+    private void Advance(RoutineHandle h)
+    {
+        while (!h.IsDone && h.stack.Count > 0)
+        {
+            if (!h.Owner.IsActiveAndEnabled) { Stop(h); return; }
+            var top = h.stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                scene.Log.Error($"Routine of {h.Owner.GetType().Name} on '{h.Owner.Name}' failed: {e}");
+                Stop(h);
+                return;
+            }
+            if (h.IsDone) return;
+            if (!moved)
+            {
+                h.stack.Pop();
+                continue;
+            }
+            var y = top.Current;
+            switch (y)
+            {
+                case IEnumerator nested:
+                    h.stack.Push(nested);
+                    continue;
+                case WaitSeconds s:
+                    h.resumeAt = scene.Time.Time + s.Seconds;
+                    break;
+                case WaitRealSeconds r:
+                    h.resumeAt = scene.Time.UnscaledTime + r.Seconds;
+                    break;
+                case WaitUntil u when u.Condition():
+                    continue;
+                case WaitWhile w when !w.Condition():
+                    continue;
+            }
+            h.waiting = y;
+            return;
+        }
+        h.IsDone = true;
+    }
+}

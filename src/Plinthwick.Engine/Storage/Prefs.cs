@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Plinthwick.Engine.Storage;
+
+/// <summary>
+/// The settings store: typed int, float and string values by key. Changes are written once at the end
+/// of the frame they happen in (atomically), so a burst of sets costs one write.
+/// </summary>
+public sealed class Prefs
+{
+    public const string FileName = "settings.json";
+
+    private readonly DataFiles files;
+    private readonly Log log;
+    private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
+    private bool dirty;
+
+    private enum Kind { Int, Float, String }
+
+    private readonly record struct Entry(Kind Kind, int I, float F, string? S);
+
+    public Prefs(DataFiles files, Log log)
+    {
+        this.files = files;
+        this.log = log;
+        Load();
+    }
+
+    public int WriteCount { get; private set; }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        values.Clear();
+        dirty = true;
+    }
+
+    public IEnumerable<string> Keys => values.Keys;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var e) && e.Kind == Kind.Int ? e.I : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var e) && e.Kind == Kind.Float ? e.F : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var e) && e.Kind == Kind.String ? e.S ?? defaultValue : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, 0f, null));
+
+    public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
+
+    public void SetString(string key, string value) => Set(key, new Entry(Kind.String, 0, 0f, value));
+
+    /// <summary>The stored value as text, for scripts and bug reports.</summary>
+    public string? Describe(string key)
+    {
+        if (!values.TryGetValue(key, out var e)) return null;
+        return e.Kind switch
+        {
+            Kind.Int => e.I.ToString(CultureInfo.InvariantCulture),
+            Kind.Float => e.F.ToString(CultureInfo.InvariantCulture),
+            _ => e.S,
+        };
+    }
+
+    private void Set(string key, Entry entry)
+    {
+        if (values.TryGetValue(key, out var old) && old == entry) return;
+        values[key] = entry;
+        dirty = true;
+    }
+
+    public void FlushIfDirty()
+    {
+        if (!dirty) return;
+        dirty = false;
+        var root = new JsonObject();
+        foreach (var (k, e) in values)
+        {
+            root[k] = e.Kind switch
+            {
+                Kind.Int => new JsonObject { ["int"] = e.I },
+                Kind.Float => new JsonObject { ["float"] = e.F },
+                _ => new JsonObject { ["string"] = e.S },
+            };
+        }
+        files.WriteText(FileName, root.ToJsonString(DataFiles.Indented));
+        WriteCount++;
+    }
+
+    /// <summary>Re-reads the file, dropping unsaved changes (a restart from what is stored).</summary>
+    public void Reload()
+    {
+        values.Clear();
+        dirty = false;
+        Load();
+    }
+
+    private void Load()
+    {
+        var text = files.ReadText(FileName);
+        if (text is null) return;
+        try
+        {
+            if (JsonNode.Parse(text) is not JsonObject root) throw new JsonException("not an object");
+            foreach (var (k, node) in root)
+            {
+                if (node is not JsonObject o) { log.Warning($"Setting '{k}' has no type; skipped."); continue; }
+                if (o["int"] is JsonValue iv && iv.TryGetValue<int>(out var i)) values[k] = new Entry(Kind.Int, i, 0f, null);
+                else if (o["float"] is JsonValue fv && fv.TryGetValue<float>(out var f)) values[k] = new Entry(Kind.Float, 0, f, null);
+                else if (o["string"] is JsonValue sv && sv.TryGetValue<string>(out var s)) values[k] = new Entry(Kind.String, 0, 0f, s);
+                else log.Warning($"Setting '{k}' has an unreadable value; skipped.");
+            }
+        }
+        catch (JsonException e)
+        {
+            values.Clear();
+            files.MoveAside(FileName, e.Message);
+        }
+    }
+}
