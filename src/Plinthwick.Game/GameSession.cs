@@ -1,0 +1,66 @@
+using Plinthwick.Engine;
+using Plinthwick.Engine.Audio;
+
+namespace Plinthwick.Game;
+
+/// <summary>How a session starts: where saves live, the random seed, where sound and log lines go.</summary>
+public sealed class GameOptions
+{
+    public required string DataDirectory { get; init; }
+    public int Seed { get; init; } = 1;
+    public ISoundOutput? Sound { get; init; }
+    public Log? Log { get; init; }
+
+    /// <summary>Stamp for moved-aside damaged files; the window passes a wall-clock stamp, tests a fixed one.</summary>
+    public Func<string>? FileStamp { get; init; }
+}
+
+/// <summary>
+/// One run of the game over a data directory: the engine app, the content, the game scene.
+/// The window and the headless host both drive it; <see cref="Restart"/> quits and starts again from storage.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly GameOptions options;
+
+    public GameSession(GameOptions options)
+    {
+        this.options = options;
+        App = Boot();
+    }
+
+    public App App { get; private set; }
+    public Scene Scene => App.Scene ?? throw new InvalidOperationException("No scene is loaded.");
+    public GameOptions Options => options;
+
+    /// <summary>Raised after every (re)start, once the game scene exists.</summary>
+    public event Action<GameSession>? Started;
+
+    private App Boot()
+    {
+        var app = new App(options.DataDirectory, options.Seed, options.Log);
+        if (options.FileStamp is not null) app.Files.Stamp = options.FileStamp;
+        if (options.Sound is not null) app.Sound = options.Sound;
+        GameContent.Register(app);
+        return app;
+    }
+
+    /// <summary>Loads the game scene; separate from construction so callers can set stored keys first.</summary>
+    public void Start()
+    {
+        App.LoadScene(GameInfo.GameSceneName);
+        Started?.Invoke(this);
+    }
+
+    public void Tick(float realDeltaSeconds) => App.Tick(realDeltaSeconds);
+
+    /// <summary>Quits (everything stored stays stored) and starts again from what is on disk.</summary>
+    public void Restart()
+    {
+        App.Dispose();
+        App = Boot();
+        Start();
+    }
+
+    public void Dispose() => App.Dispose();
+}
