@@ -1,0 +1,230 @@
+using System.Globalization;
+using System.Numerics;
+using Plinthwick.Engine.Input;
+using Plinthwick.Game.Testing;
+
+namespace Plinthwick.Game.Scripting;
+
+/// <summary>
+/// Plays a script of player actions, the same headless and in the window, for automated play-tests and bug
+/// reports. The host calls <see cref="Update"/> before each frame's tick; input set here is seen that frame.
+/// </summary>
+public sealed partial class ScriptRunner
+{
+    private readonly List<ScriptCommand> commands;
+    private readonly HashSet<int> appliedBeforeStart = new();
+    private readonly List<Key> releaseNextFrame = new();
+    private int next;
+    private float waitLeft;
+    private bool yieldFrame;
+    private Key heldKey = Key.None;
+    private bool tapAfterHover;
+
+    private ScriptRunner(List<ScriptCommand> commands) => this.commands = commands;
+
+    public TextWriter Output { get; set; } = Console.Out;
+    public TextWriter Errors { get; set; } = Console.Error;
+
+    public bool IsFinished { get; private set; }
+
+    /// <summary>0 when the script ran to its end, 1 when an expectation failed, 2 when it could not go on.</summary>
+    public int ExitCode { get; private set; }
+
+    public static ScriptRunner FromText(string text) => new(ScriptParser.Parse(text));
+
+    public static ScriptRunner Load(string path) => FromText(File.ReadAllText(path));
+
+    /// <summary>Applies the fixture settings that come before the first wait, before the scene starts.</summary>
+    public void ApplyBeforeStart(GameSession session)
+    {
+        for (var i = 0; i < commands.Count && commands[i].Verb != "wait"; i++)
+        {
+            if (commands[i].Verb != "pref") continue;
+            Guard(() => SetPref(session, commands[i]));
+            appliedBeforeStart.Add(i);
+        }
+    }
+
+    /// <summary>Advances the script by one frame of <paramref name="dt"/> seconds; false once it has finished.</summary>
+    public bool Update(GameSession session, float dt, IScreenshotTaker? screenshots = null)
+    {
+        if (IsFinished) return false;
+        var input = session.App.Input;
+        foreach (var k in releaseNextFrame) input.SetKey(k, false);
+        releaseNextFrame.Clear();
+
+        if (waitLeft > 0f)
+        {
+            waitLeft -= dt;
+            if (waitLeft > 1e-6f) return true;
+            waitLeft = 0f;
+            if (heldKey != Key.None)
+            {
+                input.SetKey(heldKey, false);
+                heldKey = Key.None;
+            }
+        }
+
+        if (tapAfterHover)
+        {
+            tapAfterHover = false;
+            new GameDriver(session).TapAtCrosshair();
+            return true;
+        }
+
+        yieldFrame = false;
+        while (!IsFinished && !yieldFrame && waitLeft <= 0f)
+        {
+            if (next >= commands.Count)
+            {
+                Finish(0);
+                break;
+            }
+            var index = next++;
+            if (appliedBeforeStart.Contains(index)) continue;
+            Guard(() => Execute(session, commands[index], screenshots));
+        }
+        return !IsFinished;
+    }
+
+    private void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (ScriptException e)
+        {
+            Errors.WriteLine(e.Message);
+            Finish(2);
+        }
+        catch (ExpectationFailed e)
+        {
+            Errors.WriteLine(e.Message);
+            Finish(1);
+        }
+    }
+
+    private void Finish(int code)
+    {
+        IsFinished = true;
+        ExitCode = code;
+        Output.Flush();
+    }
+
+    private void Execute(GameSession session, ScriptCommand c, IScreenshotTaker? screenshots)
+    {
+        var driver = new GameDriver(session);
+        var input = session.App.Input;
+        switch (c.Verb)
+        {
+            case "wait":
+                waitLeft = c.Float(0);
+                break;
+            case "key":
+                PressKey(input, c);
+                break;
+            case "hold":
+                heldKey = ParseKey(c, c.Arg(0));
+                input.SetKey(heldKey, true);
+                waitLeft = c.Float(1);
+                break;
+            case "mouse":
+                input.LookDelta += new Vector2(c.Float(0), c.Float(1));
+                yieldFrame = true;
+                break;
+            case "click":
+                driver.TapScreen(new Vector2(c.Float(0), c.Float(1)));
+                yieldFrame = true;
+                break;
+            case "look":
+                driver.Look(c.Float(0), c.Float(1));
+                yieldFrame = true;
+                break;
+            case "goto":
+                driver.Goto(new Vector3(c.Float(0), c.Float(1), c.Float(2)));
+                yieldFrame = true;
+                break;
+            case "aim":
+                Aim(driver, c, c.Rest(0));
+                yieldFrame = true;
+                break;
+            case "tap":
+                if (c.Args.Length > 0)
+                {
+                    Aim(driver, c, c.Rest(0));
+                    // The hover pass of one frame arms the tap, as it does for a player.
+                    tapAfterHover = true;
+                }
+                else
+                {
+                    driver.TapAtCrosshair();
+                }
+                yieldFrame = true;
+                break;
+            case "press":
+                if (!driver.Press(c.Rest(0))) throw new ScriptException(c.Line, $"no button '{c.Rest(0)}' that can be pressed");
+                yieldFrame = true;
+                break;
+            case "restart":
+                session.Restart();
+                yieldFrame = true;
+                break;
+            case "pref":
+                SetPref(session, c);
+                break;
+            case "print":
+                Output.WriteLine(Read(session, driver, c, c.Rest(0)));
+                break;
+            case "expect":
+                Expect(session, driver, c);
+                break;
+            case "screenshot":
+                var path = Path.GetFullPath(c.Rest(0));
+                if (screenshots is null) Output.WriteLine($"screenshot {path} skipped: no window");
+                else screenshots.Capture(path);
+                break;
+        }
+    }
+
+    private static void Aim(GameDriver driver, ScriptCommand c, string target)
+    {
+        if (!driver.AimAt(target)) throw new ScriptException(c.Line, $"no object '{target}' to aim at");
+    }
+
+    private void PressKey(InputState input, ScriptCommand c)
+    {
+        var key = ParseKey(c, c.Arg(0));
+        var mode = c.Args.Length > 1 ? c.Args[1].ToLowerInvariant() : "press";
+        switch (mode)
+        {
+            case "down": input.SetKey(key, true); break;
+            case "up": input.SetKey(key, false); break;
+            case "press":
+                input.SetKey(key, true);
+                releaseNextFrame.Add(key);
+                break;
+            default: throw new ScriptException(c.Line, $"key mode must be down, up or press, not '{mode}'");
+        }
+        yieldFrame = true;
+    }
+
+    private static Key ParseKey(ScriptCommand c, string name) =>
+        KeyNames.TryParse(name, out var key) ? key : throw new ScriptException(c.Line, $"unknown key '{name}'");
+
+    private static void SetPref(GameSession session, ScriptCommand c)
+    {
+        var key = c.Arg(0);
+        var value = c.Arg(1);
+        var type = c.Args.Length > 2 ? c.Args[2].ToLowerInvariant() : StoredKeyTypes.TypeOf(key, value);
+        var prefs = session.App.Prefs;
+        var inv = CultureInfo.InvariantCulture;
+        switch (type)
+        {
+            case "int" when int.TryParse(value, NumberStyles.Integer, inv, out var i): prefs.SetInt(key, i); break;
+            case "float" when float.TryParse(value, NumberStyles.Float, inv, out var f): prefs.SetFloat(key, f); break;
+            case "string": prefs.SetString(key, value); break;
+            default: throw new ScriptException(c.Line, $"'{value}' is not a valid {type} for '{key}'");
+        }
+    }
+}
