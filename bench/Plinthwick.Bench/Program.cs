@@ -1,1 +1,54 @@
-Console.WriteLine("bench placeholder");
+using System.Diagnostics;
+using Plinthwick.Engine;
+using Plinthwick.Game;
+
+// Headless frame cost: the game scene against an empty scene, 10,000 fixed 1/60 s frames each.
+const int Frames = 10_000;
+const int Warmup = 300;
+
+var root = Path.Combine(Path.GetTempPath(), "pw-bench-" + Environment.ProcessId);
+try
+{
+    Measure("empty scene", () =>
+    {
+        var app = new App(Path.Combine(root, "empty"), 1);
+        app.Log.Enabled = false;
+        app.RegisterScene("empty", _ => { });
+        app.LoadScene("empty");
+        return (app.Tick, app.Dispose);
+    });
+    Measure("game scene", () =>
+    {
+        var log = new Log { Enabled = false };
+        var session = new GameSession(new GameOptions { DataDirectory = Path.Combine(root, "game"), Log = log });
+        session.Start();
+        return (session.Tick, session.Dispose);
+    });
+}
+finally
+{
+    if (Directory.Exists(root)) Directory.Delete(root, true);
+}
+
+static void Measure(string name, Func<(Action<float> tick, Action dispose)> create)
+{
+    var (tick, dispose) = create();
+    for (var i = 0; i < Warmup; i++) tick(1f / 60f);
+    var samples = new double[Frames];
+    var gcBefore = GC.CollectionCount(0);
+    var allocBefore = GC.GetAllocatedBytesForCurrentThread();
+    var sw = new Stopwatch();
+    for (var i = 0; i < Frames; i++)
+    {
+        sw.Restart();
+        tick(1f / 60f);
+        samples[i] = sw.Elapsed.TotalMilliseconds;
+    }
+    var allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+    var gcs = GC.CollectionCount(0) - gcBefore;
+    dispose();
+    Array.Sort(samples);
+    var mean = samples.Average();
+    var p99 = samples[(int)(Frames * 0.99)];
+    Console.WriteLine($"{name}: mean {mean:0.0000} ms, p99 {p99:0.0000} ms over {Frames} frames; {allocated / (double)Frames:0} B allocated per frame, {gcs} gen0 GCs");
+}
