@@ -1,6 +1,97 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace Plinthwick.Engine.UI;
 
-/// <summary>The root of the scene's widget tree. (Stub: filled in by the UI work.)</summary>
-public sealed class Canvas
+/// <summary>
+/// The root of the scene's widget tree. It covers the whole window; design pixels of the 1280x720 reference
+/// canvas scale uniformly by min(w/1280, h/720), so anchored widgets stay in their corners and the centre stays
+/// centred whatever the window's shape. Later children draw on top; SortOrder lifts pop-ups above siblings.
+/// </summary>
+public sealed partial class Canvas : Widget
 {
+    public static readonly Vector2 ReferenceSize = new(1280f, 720f);
+
+    private readonly List<UIDrawItem> drawList = new();
+
+    public Canvas()
+    {
+        Name = "Canvas";
+        AnchorMin = Anchors.TopLeft;
+        AnchorMax = Anchors.BottomRight;
+    }
+
+    /// <summary>Screen pixels per design pixel for a window of the given size.</summary>
+    public static float ScaleFor(Vector2 screenSize)
+    {
+        var k = MathF.Min(screenSize.X / ReferenceSize.X, screenSize.Y / ReferenceSize.Y);
+        return float.IsFinite(k) && k > 0f ? k : 1e-4f;
+    }
+
+    /// <summary>The screen size of the last layout.</summary>
+    public Vector2 ScreenSize { get; private set; } = ReferenceSize;
+
+    /// <summary>The visible widgets of the last layout in draw order (back to front).</summary>
+    public ReadOnlySpan<UIDrawItem> DrawList => CollectionsMarshal.AsSpan(drawList);
+
+    /// <summary>Lays the tree out for the screen and rebuilds the draw list. Allocation-free once warmed up.</summary>
+    public ReadOnlySpan<UIDrawItem> Layout(Vector2 screenSize)
+    {
+        ScreenSize = screenSize;
+        drawList.Clear();
+        Measure();
+        var root = RootFrame(screenSize, out var designSize);
+        SetLayout(root.Rect, root.Scale, Alpha, root.Rect, designSize);
+        ArrangeChildren(ChildFrame(Active && Alpha > 0.001f), this);
+        return DrawList;
+    }
+
+    internal static LayoutFrame RootFrame(Vector2 screenSize, out Vector2 designSize)
+    {
+        var k = ScaleFor(screenSize);
+        var screen = new RectF(0f, 0f, screenSize.X, screenSize.Y);
+        designSize = screenSize / k;
+        return new LayoutFrame(screen, k, 1f, screen, true);
+    }
+
+    internal void AddDrawItem(Widget w) =>
+        drawList.Add(new UIDrawItem(w, w.ScreenRect, w.ClipRect, w.EffectiveAlpha, w.ScreenScale));
+
+    /// <summary>The top-most shown raycast target under the point, or null when the point is over the world.</summary>
+    public Widget? HitTest(Vector2 screenPoint, Vector2 screenSize)
+    {
+        Layout(screenSize);
+        for (var i = drawList.Count - 1; i >= 0; i--)
+        {
+            var item = drawList[i];
+            if (item.Widget.RaycastTarget && item.Rect.Contains(screenPoint) && item.Clip.Contains(screenPoint))
+                return item.Widget;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A button by its text (or the text of a label inside it), for scripts: a shown button first,
+    /// else a hidden one (whose Click then refuses).
+    /// </summary>
+    public Button? FindButtonByLabel(string text) => FindButton(this, text, true) ?? FindButton(this, text, false);
+
+    private static Button? FindButton(Widget w, string text, bool shownOnly)
+    {
+        foreach (var c in w.Children)
+        {
+            if (shownOnly && !c.Active) continue;
+            if (c is Button b && (b.Text == text || b.DisplayText == text || HasLabel(b, text))) return b;
+            var deep = FindButton(c, text, shownOnly);
+            if (deep is not null) return deep;
+        }
+        return null;
+    }
+
+    private static bool HasLabel(Widget w, string text)
+    {
+        foreach (var c in w.Children)
+            if ((c is Label l && l.Text == text) || HasLabel(c, text)) return true;
+        return false;
+    }
 }

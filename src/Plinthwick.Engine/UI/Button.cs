@@ -1,0 +1,59 @@
+using Plinthwick.Engine.Input;
+using Plinthwick.Engine.Rendering;
+
+namespace Plinthwick.Engine.UI;
+
+/// <summary>A pressable button with a text, an optional key hint ("[E] Place") and a keyboard shortcut.</summary>
+public sealed class Button : Selectable
+{
+    private string text = "";
+    private string keyHint = "";
+    private string? displayText;
+
+    public Button() => Size = new(200f, 56f);
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            text = value ?? "";
+            displayText = null;
+        }
+    }
+
+    /// <summary>Shown before the text in brackets; empty for none.</summary>
+    public string KeyHint
+    {
+        get => keyHint;
+        set
+        {
+            keyHint = value ?? "";
+            displayText = null;
+        }
+    }
+
+    /// <summary>What the renderer prints: "[E] Place" with a hint, the bare text without. Cached, so drawing does not allocate.</summary>
+    public string DisplayText => displayText ??= keyHint.Length == 0 ? text : text.Length == 0 ? $"[{keyHint}]" : $"[{keyHint}] {text}";
+
+    public float FontSize { get; set; } = UITheme.FontSize;
+    public Color TextColor { get; set; } = UITheme.Text;
+
+    /// <summary>A key that clicks this button (see Canvas.ProcessKeys); Key.None for none.</summary>
+    public Key Shortcut { get; set; } = Key.None;
+
+    public UIEvent OnClick { get; } = new();
+
+    /// <summary>Runs the listeners if the button is interactable and shown; returns whether it did.</summary>
+    public bool Click()
+    {
+        if (!IsUsable) return false;
+        OnClick.Invoke();
+        return true;
+    }
+
+    internal override void PointerUp(bool inside)
+    {
+        if (inside) Click();
+    }
+}
