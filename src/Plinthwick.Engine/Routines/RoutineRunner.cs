@@ -84,6 +84,7 @@ public sealed class RoutineRunner
         WaitUntil u => u.Condition(),
         WaitWhile w => !w.Condition(),
         RoutineHandle other => other.IsDone,
+        Tweening.Tween t => !t.IsActive,
         _ => true,
     };
 
@@ -125,6 +126,8 @@ public sealed class RoutineRunner
                 case WaitUntil u when u.Condition():
                     continue;
                 case WaitWhile w when !w.Condition():
+                    continue;
+                case Tweening.Tween t when !t.IsActive:
                     continue;
             }
             h.waiting = y;
