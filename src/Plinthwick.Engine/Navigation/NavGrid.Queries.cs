@@ -1,0 +1,134 @@
+using System.Numerics;
+
+namespace Plinthwick.Engine.Navigation;
+
+internal sealed partial class NavGrid
+{
+    // Points snapped into a cell stay this far inside it, so a later lookup of the point finds the same cell.
+    private const float Inset = 1e-3f;
+
+    public bool TryHeight(float x, float z, out float height)
+    {
+        var cx = CellX(x);
+        var cz = CellZ(z);
+        if (InBounds(cx, cz) && OnSurface[cz * Width + cx])
+        {
+            height = Height[cz * Width + cx];
+            return true;
+        }
+        height = 0f;
+        return false;
+    }
+
+    public bool IsWalkable(Vector3 p) => IsWalkable(CellX(p.X), CellZ(p.Z));
+
+    /// <summary>The closest point of an open cell to <paramref name="p"/>, at that cell's height.</summary>
+    public bool Nearest(Vector3 p, float maxDistance, out int cell, out Vector3 hit)
+    {
+        cell = -1;
+        hit = p;
+        if (Count == 0 || !(maxDistance >= 0f)) return false;
+        var cx = Math.Clamp(CellX(p.X), 0, Width - 1);
+        var cz = Math.Clamp(CellZ(p.Z), 0, Depth - 1);
+        var reach = Math.Max(Width, Depth);
+        var rings = maxDistance >= reach * CellSize ? reach : (int)MathF.Ceiling(maxDistance / CellSize) + 1;
+        var best = maxDistance * maxDistance;
+        for (var r = 0; r <= rings; r++)
+        {
+            // Every cell of ring r is at least r - 1 cells away from p along one axis.
+            var bound = (r - 1) * CellSize;
+            if (cell >= 0 && bound > 0f && bound * bound > best) break;
+            for (var dz = -r; dz <= r; dz++)
+            {
+                var edge = dz == -r || dz == r;
+                for (var dx = -r; dx <= r; dx += edge ? 1 : 2 * r)
+                {
+                    TryCloser(p, cx + dx, cz + dz, ref best, ref cell, ref hit);
+                    if (r == 0) break;
+                }
+            }
+        }
+        return cell >= 0;
+    }
+
+    private void TryCloser(Vector3 p, int x, int z, ref float best, ref int cell, ref Vector3 hit)
+    {
+        if (!IsWalkable(x, z)) return;
+        var i = z * Width + x;
+        var x0 = OriginX + x * CellSize;
+        var z0 = OriginZ + z * CellSize;
+        var q = new Vector3(
+            Math.Clamp(p.X, x0 + Inset, x0 + CellSize - Inset),
+            Height[i],
+            Math.Clamp(p.Z, z0 + Inset, z0 + CellSize - Inset));
+        var d = Vector3.DistanceSquared(p, q);
+        if (d > best || (d == best && cell >= 0)) return;
+        best = d;
+        cell = i;
+        hit = q;
+    }
+
+    public Vector3 CellPoint(int cell)
+    {
+        var x = cell % Width;
+        var z = cell / Width;
+        return new Vector3(CenterX(x), Height[cell], CenterZ(z));
+    }
+
+    /// <summary>
+    /// Walks the cells under the segment from <paramref name="from"/> to <paramref name="to"/> on XZ.
+    /// Returns the fraction of the segment that is open: 1 when the whole segment is clear.
+    /// A segment through a cell corner needs both cells beside the corner open, as a walker would.
+    /// </summary>
+    public float Trace(Vector3 from, Vector3 to)
+    {
+        if (Count == 0) return 0f;
+        var x0 = (from.X - OriginX) / CellSize;
+        var z0 = (from.Z - OriginZ) / CellSize;
+        var x1 = (to.X - OriginX) / CellSize;
+        var z1 = (to.Z - OriginZ) / CellSize;
+        var ix = (int)MathF.Floor(x0);
+        var iz = (int)MathF.Floor(z0);
+        var ex = (int)MathF.Floor(x1);
+        var ez = (int)MathF.Floor(z1);
+        var dx = x1 - x0;
+        var dz = z1 - z0;
+        var stepX = Math.Sign(dx);
+        var stepZ = Math.Sign(dz);
+        var deltaX = dx != 0f ? 1f / MathF.Abs(dx) : float.PositiveInfinity;
+        var deltaZ = dz != 0f ? 1f / MathF.Abs(dz) : float.PositiveInfinity;
+        var maxX = dx > 0f ? (ix + 1 - x0) * deltaX : dx < 0f ? (x0 - ix) * deltaX : float.PositiveInfinity;
+        var maxZ = dz > 0f ? (iz + 1 - z0) * deltaZ : dz < 0f ? (z0 - iz) * deltaZ : float.PositiveInfinity;
+        var t = 0f;
+        var steps = Math.Abs(ex - ix) + Math.Abs(ez - iz) + 2;
+        for (var s = 0; s <= steps; s++)
+        {
+            if (t > 1f) return 1f;
+            if (!IsWalkable(ix, iz)) return t;
+            if (ix == ex && iz == ez) return 1f;
+            if (MathF.Abs(maxX - maxZ) < 1e-6f)
+            {
+                t = maxX;
+                if (t > 1f) return 1f;
+                if (!IsWalkable(ix + stepX, iz) || !IsWalkable(ix, iz + stepZ)) return t;
+                ix += stepX;
+                iz += stepZ;
+                maxX += deltaX;
+                maxZ += deltaZ;
+            }
+            else if (maxX < maxZ)
+            {
+                t = maxX;
+                ix += stepX;
+                maxX += deltaX;
+            }
+            else
+            {
+                t = maxZ;
+                iz += stepZ;
+                maxZ += deltaZ;
+            }
+        }
+        return 1f;
+    }
+}
