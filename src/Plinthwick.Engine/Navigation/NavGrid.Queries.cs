@@ -57,10 +57,11 @@ internal sealed partial class NavGrid
         var i = z * Width + x;
         var x0 = OriginX + x * CellSize;
         var z0 = OriginZ + z * CellSize;
+        // A coordinate already inside the cell stays as it is; only one from outside is pulled in.
         var q = new Vector3(
-            Math.Clamp(p.X, x0 + Inset, x0 + CellSize - Inset),
+            CellX(p.X) == x ? p.X : Math.Clamp(p.X, x0 + Inset, x0 + CellSize - Inset),
             Height[i],
-            Math.Clamp(p.Z, z0 + Inset, z0 + CellSize - Inset));
+            CellZ(p.Z) == z ? p.Z : Math.Clamp(p.Z, z0 + Inset, z0 + CellSize - Inset));
         var d = Vector3.DistanceSquared(p, q);
         if (d > best || (d == best && cell >= 0)) return;
         best = d;
