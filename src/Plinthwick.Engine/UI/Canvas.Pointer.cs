@@ -50,6 +50,8 @@ public sealed partial class Canvas
         if (up)
         {
             var target = pressed;
+            // The pointer may have moved in the frame it was released: a slider ends where it was let go.
+            if (!canceled && !down) target?.PointerDrag(pos);
             SetPressed(null);
             target?.PointerUp(!canceled && target == hovered);
             ConsumedClick |= pressBeganOnUI;

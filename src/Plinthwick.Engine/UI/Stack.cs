@@ -28,7 +28,7 @@ public sealed class Stack : Widget
         {
             var total = Vertical ? Padding.Vertical : Padding.Horizontal;
             var n = 0;
-            foreach (var c in Children)
+            foreach (var c in ChildList)
             {
                 if (!c.Active) continue;
                 total += Vertical ? c.Size.Y : c.Size.X;

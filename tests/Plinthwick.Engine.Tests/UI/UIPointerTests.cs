@@ -1,0 +1,189 @@
+using System.Numerics;
+using Plinthwick.Engine.Input;
+using Plinthwick.Engine.UI;
+
+namespace Plinthwick.Engine.Tests.UI;
+
+public sealed class UIPointerTests
+{
+    private static readonly Vector2 Screen = new(1280, 720);
+    private readonly Canvas canvas = new();
+    private readonly InputState input = new() { ScreenSize = Screen };
+
+    private Button AddButton(Widget parent, string name, Vector2 position)
+    {
+        var b = parent.AddChild(new Button { Name = name, Text = name });
+        b.Pin(Anchors.TopLeft, position, new Vector2(100, 50));
+        return b;
+    }
+
+    private void Frame(Vector2 at, bool? button = null)
+    {
+        input.MousePosition = at;
+        if (button is bool down) input.SetMouseButton(MouseButton.Left, down);
+        canvas.ProcessInput(input);
+        input.EndFrame();
+    }
+
+    private void ClickAt(Vector2 at)
+    {
+        Frame(at, true);
+        Frame(at, false);
+    }
+
+    [Fact]
+    public void Hit_test_takes_the_top_most_shown_raycast_target()
+    {
+        var under = AddButton(canvas, "under", new Vector2(100, 100));
+        var over = AddButton(canvas, "over", new Vector2(120, 110));
+        canvas.AddChild(new Image { RaycastTarget = false, Size = new Vector2(2000, 2000) });
+        var p = new Vector2(150, 130);
+
+        Assert.Same(over, canvas.HitTest(p, Screen)); // added later, drawn on top; the image lets clicks through
+        under.SortOrder = 5;
+        Assert.Same(under, canvas.HitTest(p, Screen));
+        under.SetActive(false);
+        Assert.Same(over, canvas.HitTest(p, Screen));
+        Assert.Null(canvas.HitTest(new Vector2(1000, 600), Screen));
+
+        var popup = canvas.AddChild(new Panel { SortOrder = 10, Active = false });
+        var inside = AddButton(popup, "inside", Vector2.Zero);
+        var insideCentre = inside.GetScreenRect(Screen).Center;
+        Assert.Null(canvas.HitTest(insideCentre, Screen)); // a hidden parent hides its children
+        Assert.False(inside.ActiveInHierarchy);
+        popup.SetActive(true);
+        Assert.Same(inside, canvas.HitTest(insideCentre, Screen));
+    }
+
+    [Fact]
+    public void A_click_is_a_press_and_a_release_on_the_same_button()
+    {
+        var place = AddButton(canvas, "place", new Vector2(100, 100));
+        var other = AddButton(canvas, "other", new Vector2(400, 100));
+        var clicks = 0;
+        var otherClicks = 0;
+        place.OnClick.AddListener(() => clicks++);
+        other.OnClick.AddListener(() => otherClicks++);
+        var onPlace = new Vector2(150, 125);
+
+        Frame(onPlace, true);
+        Assert.True(place.IsPressed);
+        Assert.True(canvas.ConsumedClick);
+        Assert.Equal(0, clicks);
+        Frame(onPlace, false);
+        Assert.Equal(1, clicks);
+        Assert.True(canvas.ConsumedClick);
+        Frame(onPlace);
+        Assert.Equal(1, clicks);
+        Assert.True(place.IsHovered);
+        Assert.False(canvas.ConsumedClick);
+
+        // Pressed here, released over another button or the world: nobody clicks.
+        Frame(onPlace, true);
+        Frame(new Vector2(450, 125), false);
+        Frame(onPlace, true);
+        Frame(new Vector2(900, 600), false);
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, otherClicks);
+
+        // A click on the world belongs to the world.
+        Frame(new Vector2(900, 600), true);
+        Assert.False(canvas.ConsumedClick);
+        Assert.False(canvas.PointerOverUI);
+        Frame(new Vector2(900, 600), false);
+
+        place.Interactable = false;
+        ClickAt(onPlace);
+        Assert.False(place.Click());
+        Assert.Equal(1, clicks);
+        Assert.True(canvas.ConsumedClick); // a disabled button still shields the world
+    }
+
+    [Fact]
+    public void Listeners_can_be_replaced_even_from_inside_a_click()
+    {
+        var button = AddButton(canvas, "buy", new Vector2(100, 100));
+        var log = new List<string>();
+        button.OnClick.AddListener(() => log.Add("old"));
+        button.OnClick.AddListener(() => log.Add("old too"));
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(() => log.Add("new"));
+        Assert.True(button.Click());
+        Assert.Equal(["new"], log);
+
+        // Rebinding while the click runs takes effect from the next click.
+        log.Clear();
+        void Rebind()
+        {
+            log.Add("first");
+            button.OnClick.RemoveAllListeners();
+            button.OnClick.AddListener(() => log.Add("second"));
+        }
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(Rebind);
+        button.OnClick.AddListener(() => log.Add("same click"));
+        ClickAt(new Vector2(150, 125));
+        ClickAt(new Vector2(150, 125));
+        Assert.Equal(["first", "same click", "second"], log);
+    }
+
+    [Fact]
+    public void Shortcut_keys_click_the_top_most_usable_button_with_that_key()
+    {
+        var hudPlace = AddButton(canvas, "place", new Vector2(100, 100));
+        var pause = canvas.AddChild(new Panel { SortOrder = 10 });
+        var resume = AddButton(pause, "resume", Vector2.Zero);
+        hudPlace.Shortcut = resume.Shortcut = Key.E;
+        hudPlace.KeyHint = "E";
+        var log = new List<string>();
+        hudPlace.OnClick.AddListener(() => log.Add("place"));
+        resume.OnClick.AddListener(() => log.Add("resume"));
+
+        input.SetKey(Key.E, true);
+        Assert.True(canvas.ProcessKeys(input));
+        Assert.False(canvas.ProcessKeys(new InputState())); // nothing pressed
+        pause.SetActive(false);
+        Assert.True(canvas.ProcessKeys(input));
+        hudPlace.Interactable = false;
+        Assert.False(canvas.ProcessKeys(input));
+
+        Assert.Equal(["resume", "place"], log);
+        Assert.Equal("[E] place", hudPlace.DisplayText);
+        Assert.Same(hudPlace, canvas.FindButtonByLabel("place"));
+        Assert.Same(resume, canvas.FindButtonByLabel("resume")); // found while hidden, so a script can tell it is hidden
+    }
+
+    [Fact]
+    public void Slider_drags_with_the_pointer_and_the_wheel_scrolls_a_list()
+    {
+        var slider = canvas.AddChild(new Slider { Min = 0, Max = 10 });
+        slider.Pin(Anchors.TopLeft, new Vector2(100, 100), new Vector2(200, 20));
+        var seen = new List<float>();
+        slider.OnValueChanged.AddListener(seen.Add);
+
+        Frame(new Vector2(150, 110), true);
+        Frame(new Vector2(250, 300)); // dragging off the slider keeps dragging it
+        Frame(new Vector2(500, 300), false);
+        Frame(new Vector2(150, 110)); // hover alone changes nothing
+        Assert.Equal([2.5f, 7.5f, 10f], seen);
+
+        var list = canvas.AddChild(new ScrollList());
+        list.Pin(Anchors.TopLeft, new Vector2(600, 100), new Vector2(300, 200));
+        for (var i = 0; i < 10; i++) list.Content.AddChild(new Button { Name = "row" + i, Size = new Vector2(0, 50) });
+        var row0 = list.Find<Button>("row0")!;
+        var row5 = list.Find<Button>("row5")!;
+        var inList = new Vector2(700, 125);
+        Assert.Same(row0, canvas.HitTest(inList, Screen));
+        Assert.Null(canvas.HitTest(new Vector2(700, 380), Screen)); // row 5 lies below the clip
+
+        input.ScrollDelta = -5; // five notches down
+        Frame(inList);
+        Assert.True(canvas.ConsumedScroll);
+        Assert.Equal(240, list.ScrollOffset);
+        Assert.Same(row5, canvas.HitTest(new Vector2(700, 115), Screen));
+        input.ScrollDelta = -50;
+        Frame(inList);
+        canvas.Layout(Screen);
+        Assert.Equal(300, list.ScrollOffset); // ten rows of 50 in a view of 200
+    }
+}
