@@ -3,9 +3,6 @@ namespace Plinthwick.Engine.Animation;
 /// <summary>Advancing the states, taking transitions, raising clip events and sampling the pose.</summary>
 public sealed partial class Animator
 {
-    // Just below zero, so that an event at the very start of a clip counts as passed on the first step.
-    private const double EntryCursor = -1e-6;
-
     // Times are doubles: a looping idle can play for hours without its events drifting.
     private AnimatorState? current;
     private double currentTime;
@@ -14,6 +11,7 @@ public sealed partial class Animator
     private float fadeElapsed;
     private float fadeDuration;
     private int entries;
+    private bool entering;
 
     /// <summary>The state playing, or being faded into.</summary>
     public AnimatorState? CurrentState
@@ -31,7 +29,7 @@ public sealed partial class Animator
     public bool IsInTransition => from is not null;
 
     /// <summary>Progress through the current state in clip lengths: 1.5 is half-way through the second cycle.</summary>
-    public float NormalizedTime => current is null ? 0f : (float)(Math.Max(0.0, currentTime) / current.Length);
+    public float NormalizedTime => current is null ? 0f : (float)(currentTime / current.Length);
 
     public bool IsInState(string name) => CurrentState?.Name == name;
 
@@ -56,6 +54,9 @@ public sealed partial class Animator
         if (current is null) return;
         var dt = deltaTime * Speed;
         var before = currentTime;
+        // The first step of a state includes its start, so an event at time 0 (or at the entry time) is passed.
+        if (entering) before = Math.BitDecrement(before);
+        entering = false;
         currentTime += dt * current.Speed;
         var entered = entries;
         RaiseEvents(current, before, currentTime);
@@ -129,7 +130,8 @@ public sealed partial class Animator
     private void Enter(AnimatorState state, float normalizedTime)
     {
         current = state;
-        currentTime = normalizedTime * state.Length + EntryCursor;
+        currentTime = normalizedTime * state.Length;
+        entering = true;
         entries++;
     }
 
