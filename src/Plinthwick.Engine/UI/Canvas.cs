@@ -69,29 +69,4 @@ public sealed partial class Canvas : Widget
         }
         return null;
     }
-
-    /// <summary>
-    /// A button by its text (or the text of a label inside it), for scripts: a shown button first,
-    /// else a hidden one (whose Click then refuses).
-    /// </summary>
-    public Button? FindButtonByLabel(string text) => FindButton(this, text, true) ?? FindButton(this, text, false);
-
-    private static Button? FindButton(Widget w, string text, bool shownOnly)
-    {
-        foreach (var c in w.Children)
-        {
-            if (shownOnly && !c.Active) continue;
-            if (c is Button b && (b.Text == text || b.DisplayText == text || HasLabel(b, text))) return b;
-            var deep = FindButton(c, text, shownOnly);
-            if (deep is not null) return deep;
-        }
-        return null;
-    }
-
-    private static bool HasLabel(Widget w, string text)
-    {
-        foreach (var c in w.Children)
-            if ((c is Label l && l.Text == text) || HasLabel(c, text)) return true;
-        return false;
-    }
 }

@@ -149,8 +149,36 @@ public sealed class UIPointerTests
 
         Assert.Equal(["resume", "place"], log);
         Assert.Equal("[E] place", hudPlace.DisplayText);
-        Assert.Same(hudPlace, canvas.FindButtonByLabel("place"));
-        Assert.Same(resume, canvas.FindButtonByLabel("resume")); // found while hidden, so a script can tell it is hidden
+    }
+
+    [Fact]
+    public void Scripts_press_and_read_widgets_by_name_or_label_shown_ones_first()
+    {
+        var hiddenRow = canvas.AddChild(new Widget { Active = false });
+        var hiddenPlus = AddButton(hiddenRow, "plusBtn", Vector2.Zero);
+        var shownPlus = AddButton(canvas, "plusBtn", Vector2.Zero);
+        var place = AddButton(canvas, "placeBtn", new Vector2(0, 100));
+        place.Text = "Place";
+        place.KeyHint = "E";
+        var hiddenPanel = canvas.AddChild(new Panel { Active = false });
+        AddButton(hiddenPanel, "setBtn", Vector2.Zero).Text = "SET";
+        hiddenPanel.AddChild(new Label { Name = "cashTxt", Text = "$0.00" });
+        canvas.AddChild(new Label { Name = "cashTxt", Text = "$100.00" });
+        var log = new List<string>();
+        hiddenPlus.OnClick.AddListener(() => log.Add("hidden"));
+        shownPlus.OnClick.AddListener(() => log.Add("plus"));
+        place.OnClick.AddListener(() => log.Add("place"));
+
+        Assert.True(canvas.Press("plusBtn"));
+        Assert.True(canvas.Press("Place"));
+        Assert.True(canvas.Press("[E] Place"));
+        Assert.False(canvas.Press("SET")); // exists, but hidden
+        Assert.False(canvas.Press("nothing"));
+        Assert.Equal(["plus", "place", "place"], log);
+        Assert.Same(place, canvas.FindButtonByLabel("Place"));
+        Assert.Equal("$100.00", canvas.TextOf("cashTxt"));
+        Assert.Equal("Place", canvas.TextOf("placeBtn"));
+        Assert.Null(canvas.TextOf("nothing"));
     }
 
     [Fact]
