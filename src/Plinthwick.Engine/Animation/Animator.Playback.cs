@@ -1,6 +1,6 @@
 namespace Plinthwick.Engine.Animation;
 
-/// <summary>Advancing the states, taking transitions, raising clip events and sampling the pose.</summary>
+/// <summary>Which state plays, how far it is, and switching between states.</summary>
 public sealed partial class Animator
 {
     // Times are doubles: a looping idle can play for hours without its events drifting.
@@ -76,44 +76,6 @@ public sealed partial class Animator
         if (fadeElapsed >= fadeDuration) from = null;
     }
 
-    private void TryTransitions(double before)
-    {
-        var any = controller!.AnyStateTransitions;
-        for (var i = 0; i < any.Count; i++)
-        {
-            var t = any[i];
-            if (t.Destination == current && !t.CanTransitionToSelf) continue;
-            if (Passes(t, before)) { Take(t); return; }
-        }
-        var own = current!.Transitions;
-        for (var i = 0; i < own.Count; i++)
-            if (Passes(own[i], before)) { Take(own[i]); return; }
-    }
-
-    private bool Passes(AnimatorTransition t, double before)
-    {
-        if (t.ExitTime is float exit)
-        {
-            var length = current!.Length;
-            double was = before / length, now = currentTime / length;
-            if (current.Loop && exit < 1f)
-            {
-                if (Math.Floor(now - exit) <= Math.Floor(was - exit)) return false;
-            }
-            else if (now < exit) return false;
-        }
-        var conditions = t.Conditions;
-        for (var i = 0; i < conditions.Count; i++)
-            if (!Passes(conditions[i])) return false;
-        return true;
-    }
-
-    private void Take(AnimatorTransition t)
-    {
-        ConsumeTriggers(t);
-        StartFade(t.Destination, t.Duration, 0f);
-    }
-
     private void StartFade(AnimatorState to, float seconds, float normalizedTime)
     {
         if (current is not null && seconds > 0f)
@@ -133,45 +95,5 @@ public sealed partial class Animator
         currentTime = normalizedTime * state.Length;
         entering = true;
         entries++;
-    }
-
-    private void RaiseEvents(AnimatorState state, double before, double now)
-    {
-        var clip = state.Clip;
-        if (clip is null || clip.Events.Count == 0 || now <= before) return;
-        var events = clip.Events;
-        double length = clip.Length;
-        var firstCycle = state.Loop ? Math.Floor(before / length) : 0.0;
-        var lastCycle = state.Loop ? Math.Floor(now / length) : 0.0;
-        var entered = entries;
-        for (var cycle = firstCycle; cycle <= lastCycle; cycle++)
-        {
-            for (var i = 0; i < events.Count; i++)
-            {
-                var at = cycle * length + events[i].Time;
-                if (at <= before || at > now) continue;
-                OnEvent?.Invoke(events[i].Name);
-                // A listener that switched states ends this pass: the old clip's later events no longer apply.
-                if (entered != entries) return;
-            }
-        }
-    }
-
-    private void SamplePose()
-    {
-        pose.ResetToRest();
-        current!.Clip?.Sample(pose, SampleTime(current, currentTime));
-        if (from is null) return;
-        fadePose.ResetToRest();
-        from.Clip?.Sample(fadePose, SampleTime(from, fromTime));
-        Pose.Blend(fadePose, pose, fadeElapsed / fadeDuration, pose);
-    }
-
-    private static float SampleTime(AnimatorState state, double time)
-    {
-        double length = state.Length;
-        if (!state.Loop) return (float)Math.Clamp(time, 0.0, length);
-        var t = time % length;
-        return (float)(t < 0 ? t + length : t);
     }
 }
