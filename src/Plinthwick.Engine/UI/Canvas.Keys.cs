@@ -10,7 +10,8 @@ public sealed partial class Canvas
 
     /// <summary>
     /// Clicks the shown, interactable buttons whose shortcut key went down this frame. When several buttons share
-    /// a key only the top-most one clicks, so a pop-up's button wins over the HUD below it. Returns whether any clicked.
+    /// a key only the top-most one clicks, so a pop-up's button wins over the HUD below it; nothing below a shown modal
+    /// is reached. Returns whether any clicked.
     /// </summary>
     public bool ProcessKeys(InputState input)
     {
@@ -25,19 +26,26 @@ public sealed partial class Canvas
         return any;
     }
 
-    private void CollectShortcuts(Widget w, InputState input)
+    /// <summary>Walks top-most first; returns true once a shown modal has been walked, which ends the search.</summary>
+    private bool CollectShortcuts(Widget w, InputState input)
     {
         var order = w.DrawOrder;
         for (var i = order.Count - 1; i >= 0; i--)
         {
             var c = order[i];
             if (!c.Active) continue;
-            CollectShortcuts(c, input);
-            if (c is not Button { Interactable: true } b || b.Shortcut == Key.None) continue;
-            var k = (int)b.Shortcut;
-            if (k < 0 || k >= keyTaken.Length || keyTaken[k] || !input.GetKeyDown(b.Shortcut)) continue;
-            keyTaken[k] = true;
-            shortcutHits.Add(b);
+            if (CollectShortcuts(c, input)) return true;
+            if (c is Button { Interactable: true } b && b.Shortcut != Key.None) Take(b, input);
+            if (c.Modal) return true;
         }
+        return false;
+    }
+
+    private void Take(Button b, InputState input)
+    {
+        var k = (int)b.Shortcut;
+        if (k < 0 || k >= keyTaken.Length || keyTaken[k] || !input.GetKeyDown(b.Shortcut)) return;
+        keyTaken[k] = true;
+        shortcutHits.Add(b);
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class Canvas
     public bool ConsumedScroll { get; private set; }
 
     /// <summary>A press that began on the UI is still held (a slider drag): the world should not look or act.</summary>
-    public bool PointerCaptured => pressBeganOnUI;
+    public bool PointerHeldByUI => pressBeganOnUI;
 
     public void ProcessPointer(InputState input)
     {

@@ -57,7 +57,7 @@ public sealed partial class Canvas : Widget
     internal void AddDrawItem(Widget w) =>
         drawList.Add(new UIDrawItem(w, w.ScreenRect, w.ClipRect, w.EffectiveAlpha, w.ScreenScale));
 
-    /// <summary>The top-most shown raycast target under the point, or null when the point is over the world.</summary>
+    /// <summary>The top-most shown raycast target under the point (or the top-most shown modal), null when the point is over the world.</summary>
     public Widget? HitTest(Vector2 screenPoint, Vector2 screenSize)
     {
         Layout(screenSize);
@@ -66,6 +66,8 @@ public sealed partial class Canvas : Widget
             var item = drawList[i];
             if (item.Widget.RaycastTarget && item.Rect.Contains(screenPoint) && item.Clip.Contains(screenPoint))
                 return item.Widget;
+            // Reached after everything drawn over it has been tried.
+            if (item.Widget.Modal) return item.Widget;
         }
         return null;
     }

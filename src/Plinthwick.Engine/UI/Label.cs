@@ -20,6 +20,9 @@ public sealed class Label : Widget
     public TextAlign Alignment { get; set; } = TextAlign.Left;
     public TextVAlign VerticalAlignment { get; set; } = TextVAlign.Middle;
 
+    /// <summary>Drop shadow drawn under the text, for texts over the 3D view; null for none.</summary>
+    public Color? Shadow { get; set; }
+
     /// <summary>Breaks lines at spaces to stay inside the box width.</summary>
     public bool Wrap { get; set; }
 }

@@ -24,8 +24,9 @@ public abstract class Selectable : Widget
     /// <summary>Interactable and shown: the only state in which input reaches it.</summary>
     public bool IsUsable => Interactable && ActiveInHierarchy;
 
+    /// <summary>Pressed shows only while the pointer is still over it, as a hint that letting go now clicks.</summary>
     public Color CurrentColor =>
-        !Interactable ? DisabledColor : IsPressed ? PressedColor : IsHovered ? HoverColor : NormalColor;
+        !Interactable ? DisabledColor : IsPressed && IsHovered ? PressedColor : IsHovered ? HoverColor : NormalColor;
 
     internal virtual void PointerDown(Vector2 screenPoint) { }
 

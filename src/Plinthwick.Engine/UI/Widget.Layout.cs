@@ -46,6 +46,12 @@ public partial class Widget
     /// <summary>Takes pointer hits and so keeps clicks from reaching what lies below, UI or world.</summary>
     public bool RaycastTarget { get; set; }
 
+    /// <summary>
+    /// While shown, takes every pointer hit that nothing above it takes (outside its rect too) and keeps
+    /// shortcut keys from reaching what lies below: a pop-up that must be answered or closed.
+    /// </summary>
+    public bool Modal { get; set; }
+
     /// <summary>Children are drawn and hit only inside this widget's rect.</summary>
     public bool ClipChildren { get; set; }
 

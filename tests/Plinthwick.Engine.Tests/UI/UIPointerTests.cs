@@ -53,6 +53,14 @@ public sealed class UIPointerTests
         Assert.False(inside.ActiveInHierarchy);
         popup.SetActive(true);
         Assert.Same(inside, canvas.HitTest(insideCentre, Screen));
+
+        // A modal pop-up takes the clicks that miss it too, but not those of what is drawn over it.
+        Assert.Null(canvas.HitTest(new Vector2(1000, 600), Screen));
+        popup.Modal = true;
+        Assert.Same(popup, canvas.HitTest(new Vector2(1000, 600), Screen));
+        under.SetActive(true);
+        under.SortOrder = 20;
+        Assert.Same(under, canvas.HitTest(p, Screen));
     }
 
     [Fact]
@@ -146,6 +154,11 @@ public sealed class UIPointerTests
         Assert.True(canvas.ProcessKeys(input));
         hudPlace.Interactable = false;
         Assert.False(canvas.ProcessKeys(input));
+        hudPlace.Interactable = true;
+        pause.SetActive(true);
+        pause.Modal = true;
+        resume.Shortcut = Key.Escape;
+        Assert.False(canvas.ProcessKeys(input)); // the HUD below an open modal pop-up hears no keys
 
         Assert.Equal(["resume", "place"], log);
         Assert.Equal("[E] place", hudPlace.DisplayText);
