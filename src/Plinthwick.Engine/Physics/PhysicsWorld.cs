@@ -1,13 +1,150 @@
+using System.Numerics;
+using Jitter2;
+
 namespace Plinthwick.Engine.Physics;
 
-/// <summary>The scene's physics on Jitter2. (Stub: filled in by the physics work.)</summary>
-public sealed class PhysicsWorld : IDisposable
+/// <summary>
+/// The scene's physics on Jitter2: a fixed step fed by the frame clock, single-threaded so runs repeat exactly,
+/// trigger and contact messages to behaviours after each step, and queries that see the current transforms.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
 {
+    /// <summary>Steps taken at most in one frame; a longer stall is dropped rather than caught up.</summary>
+    public const int MaxStepsPerFrame = 5;
+
+    /// <summary>Smallest shape extent handed to Jitter; degenerate sizes would break its inertia maths.</summary>
+    internal const float MinExtent = 0.001f;
+
     private readonly Scene scene;
+    private readonly World world;
+    private readonly List<Collider> colliders = new();
+    private readonly List<Rigidbody> bodies = new();
+    private readonly Dictionary<ulong, ColliderShape> shapesById = new();
+    private readonly uint[] layerCollisions = new uint[Layers.Count];
+    private readonly TriggerSystem triggers;
+    private readonly ContactSystem contacts;
+    private float accumulator;
+    private int nextColliderId;
+    private bool disposed;
 
-    internal PhysicsWorld(Scene scene) => this.scene = scene;
+    internal PhysicsWorld(Scene scene)
+    {
+        this.scene = scene;
+        Array.Fill(layerCollisions, uint.MaxValue);
+        world = new World { SubstepCount = 2 };
+        world.BroadPhaseFilter = new LayerFilter(this);
+        triggers = new TriggerSystem(this);
+        contacts = new ContactSystem(this);
+        rayPre = RayPre;
+        rayPost = RayPost;
+        sweepPre = SweepPre;
+        sweepPost = SweepPost;
+    }
 
-    internal void Step(float deltaTime) { _ = scene; _ = deltaTime; }
+    internal World Jitter => world;
+    internal Scene Scene => scene;
 
-    public void Dispose() { }
+    public Vector3 Gravity
+    {
+        get => world.Gravity;
+        set => world.Gravity = value;
+    }
+
+    /// <summary>Steps taken since the scene started; lets tests and tools wait for physics.</summary>
+    public long StepCount { get; private set; }
+
+    /// <summary>Stops (or restores) contacts and trigger reports between two layers.</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        if ((uint)layerA >= Layers.Count || (uint)layerB >= Layers.Count) return;
+        if (ignore)
+        {
+            layerCollisions[layerA] &= ~(1u << layerB);
+            layerCollisions[layerB] &= ~(1u << layerA);
+        }
+        else
+        {
+            layerCollisions[layerA] |= 1u << layerB;
+            layerCollisions[layerB] |= 1u << layerA;
+        }
+    }
+
+    public bool LayersCollide(int layerA, int layerB) =>
+        (uint)layerA >= Layers.Count || (uint)layerB >= Layers.Count || (layerCollisions[layerA] & (1u << layerB)) != 0;
+
+    internal void Step(float deltaTime)
+    {
+        if (disposed || !(deltaTime > 0f)) return;
+        var dt = scene.Time.FixedDeltaTime;
+        if (!(dt > 0f)) dt = 1f / 60f;
+        accumulator += deltaTime;
+        var steps = 0;
+        // The tolerance keeps a frame of exactly one fixed step from rounding down to none.
+        while (accumulator >= dt * 0.999f && steps < MaxStepsPerFrame)
+        {
+            accumulator -= dt;
+            StepOnce(dt);
+            steps++;
+        }
+        if (accumulator > dt) accumulator = 0f;
+        if (accumulator < 0f) accumulator = 0f;
+    }
+
+    private void StepOnce(float dt)
+    {
+        Sync(dt, true);
+        world.Step(dt, false);
+        WriteBack();
+        StepCount++;
+        triggers.Update(colliders);
+        contacts.ResolvePending();
+        contacts.Dispatch();
+        triggers.Dispatch();
+    }
+
+    internal void Register(Collider collider)
+    {
+        if (disposed) return;
+        collider.Id = ++nextColliderId;
+        colliders.Add(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        if (disposed) return;
+        DetachCollider(collider);
+        if (collider.StaticBody is not null)
+        {
+            world.Remove(collider.StaticBody);
+            collider.StaticBody = null;
+        }
+        colliders.Remove(collider);
+        collider.World = null;
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        if (disposed) return;
+        bodies.Add(body);
+        MarkCollidersBelow(body.Transform);
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        if (disposed) return;
+        DestroyBody(body);
+        bodies.Remove(body);
+        body.World = null;
+        MarkCollidersBelow(body.Transform);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        colliders.Clear();
+        bodies.Clear();
+        shapesById.Clear();
+        world.Dispose();
+    }
 }
