@@ -26,6 +26,9 @@ public sealed partial class Rigidbody : Component
             // Picking up must not fling the box later; a throw sets its velocity after switching back.
             velocity = Vector3.Zero;
             angularVelocity = Vector3.Zero;
+            // Jitter keeps the old arbiters without ever ending them; rebuilding the shapes drops them so the
+            // landing after a throw is a new contact.
+            ShapesDirty = true;
             if (Body is null) return;
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             Body.Velocity = Vector3.Zero;
