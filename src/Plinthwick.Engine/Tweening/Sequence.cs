@@ -8,62 +8,65 @@ namespace Plinthwick.Engine.Tweening;
 public sealed class Sequence : Tween
 {
     private readonly List<Entry> entries = new();
-    private float cursor;
     private float lastTime = -1f;
     private int lastLoop = -1;
 
     internal Sequence(TweenRunner runner, GameObject? owner) : base(runner, owner, 0f) { }
 
-    private readonly record struct Entry(float At, Tween? Tween, Action? Callback);
+    private enum Placement { Append, Join, Insert, Interval, AppendCallback, InsertCallback }
+
+    // Items remember how they were placed, not where: the timeline is laid out again when the sequence
+    // starts, so a child whose delay or loops change after it joined still gets its right slot.
+    private record struct Entry(Placement How, float Time, Tween? Tween, Action? Callback)
+    {
+        public float At;
+    }
 
     /// <summary>Places a tween at the end of the timeline.</summary>
-    public Sequence Append(Tween tween)
-    {
-        if (Adopt(tween)) Place(cursor, tween, null, true);
-        return this;
-    }
+    public Sequence Append(Tween tween) => Add(Placement.Append, 0f, tween, null);
 
-    /// <summary>Places a tween at the start time of the last appended or inserted item.</summary>
-    public Sequence Join(Tween tween)
-    {
-        if (Adopt(tween)) Place(LastAt(), tween, null, false);
-        return this;
-    }
+    /// <summary>Places a tween at the start time of the item placed last.</summary>
+    public Sequence Join(Tween tween) => Add(Placement.Join, 0f, tween, null);
 
     /// <summary>Places a tween at <paramref name="time"/> seconds from the sequence's start.</summary>
-    public Sequence Insert(float time, Tween tween)
+    public Sequence Insert(float time, Tween tween) => Add(Placement.Insert, time, tween, null);
+
+    public Sequence AppendInterval(float seconds) => Add(Placement.Interval, seconds, null, null);
+
+    public Sequence AppendCallback(Action callback) => Add(Placement.AppendCallback, 0f, null, callback);
+
+    public Sequence InsertCallback(float time, Action callback) => Add(Placement.InsertCallback, time, null, callback);
+
+    private Sequence Add(Placement how, float time, Tween? tween, Action? callback)
     {
-        if (Adopt(tween)) Place(Math.Max(0f, time), tween, null, false);
+        if (!CanEdit() || (tween is not null && !Adopt(tween))) return this;
+        entries.Add(new Entry(how, float.IsFinite(time) ? Math.Max(0f, time) : 0f, tween, callback));
+        Layout();
         return this;
     }
 
-    public Sequence AppendInterval(float seconds)
+    private void Layout()
     {
-        if (CanEdit()) cursor += Math.Max(0f, seconds);
-        Duration = Math.Max(Duration, cursor);
-        return this;
-    }
-
-    public Sequence AppendCallback(Action callback)
-    {
-        if (CanEdit()) Place(cursor, null, callback, false);
-        return this;
-    }
-
-    public Sequence InsertCallback(float time, Action callback)
-    {
-        if (CanEdit()) Place(Math.Max(0f, time), null, callback, false);
-        return this;
-    }
-
-    private float LastAt() => entries.Count == 0 ? 0f : entries[^1].At;
-
-    private void Place(float at, Tween? tween, Action? callback, bool moveCursor)
-    {
-        entries.Add(new Entry(at, tween, callback));
-        var end = at + (tween?.FullDuration ?? 0f);
-        if (moveCursor) cursor = end;
-        Duration = Math.Max(Duration, end);
+        var cursor = 0f;
+        var last = 0f;
+        var length = 0f;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            var span = e.Tween?.FullDuration ?? 0f;
+            e.At = e.How switch
+            {
+                Placement.Join => last,
+                Placement.Insert or Placement.InsertCallback => e.Time,
+                _ => cursor,
+            };
+            if (e.How == Placement.Interval) span = e.Time;
+            else last = e.At;
+            if (e.How is Placement.Append or Placement.Interval) cursor = e.At + span;
+            length = Math.Max(length, e.At + span);
+            entries[i] = e;
+        }
+        Duration = length;
     }
 
     private bool CanEdit()
@@ -76,7 +79,9 @@ public sealed class Sequence : Tween
     private bool Adopt(Tween tween)
     {
         if (!CanEdit()) return false;
-        if (tween == this || tween.HasStarted || tween.Parent is not null || !tween.IsActive)
+        var loop = false;
+        for (Tween? p = this; p is not null; p = p.Parent) loop |= p == tween;
+        if (loop || tween.HasStarted || tween.Parent is not null || !tween.IsActive)
         {
             Runner.Log.Warning("Only a fresh tween that is in no other sequence can join a sequence.");
             return false;
@@ -90,7 +95,7 @@ public sealed class Sequence : Tween
         return true;
     }
 
-    private protected override void Begin() { }
+    private protected override void Begin() => Layout();
 
     private protected override void Apply(int loop, float progress)
     {
@@ -115,8 +120,8 @@ public sealed class Sequence : Tween
                 if (e.At > lastTime && e.At <= time) e.Callback();
                 continue;
             }
-            var child = e.Tween!;
-            if (!child.IsActive || time < e.At) continue;
+            var child = e.Tween;
+            if (child is null || !child.IsActive || time < e.At) continue;
             var local = Math.Min(time - e.At, child.FullDuration);
             if (child.HasStarted && local == child.Position) continue;
             child.GoTo(local);
@@ -169,7 +174,8 @@ public sealed class Sequence : Tween
     internal override void Finish(bool completed)
     {
         base.Finish(completed);
-        foreach (var e in entries) e.Tween?.Finish(completed);
+        foreach (var e in entries)
+            if (e.Tween is { IsActive: true } child) child.Finish(completed);
     }
 
     internal override bool BelongsTo(GameObject owner)

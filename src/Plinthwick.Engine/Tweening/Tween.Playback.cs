@@ -46,6 +46,9 @@ public abstract partial class Tween
             Begin();
             onStart?.Invoke();
             if (!IsActive) return;
+            // A sequence settles its length when it starts.
+            full = FullDuration;
+            if (time > full) position = time = full;
         }
         var played = time - Delay;
         int loop;

@@ -18,7 +18,7 @@ public sealed partial class TweenRunner
         get
         {
             var n = 0;
-            foreach (var t in running) if (t.IsActive) n++;
+            foreach (var t in running) if (t.IsActive && t.Parent is null) n++;
             foreach (var t in pending) if (t.IsActive && t.Parent is null) n++;
             return n;
         }
@@ -41,7 +41,7 @@ public sealed partial class TweenRunner
         for (var i = 0; i < count; i++)
         {
             var t = running[i];
-            if (!t.IsActive) continue;
+            if (!t.IsActive || t.Parent is not null) continue;
             try
             {
                 t.Advance(t.IgnoreTimeScale ? real : scaled);
@@ -52,7 +52,8 @@ public sealed partial class TweenRunner
                 t.Finish(false);
             }
         }
-        running.RemoveAll(static t => !t.IsActive);
+        // A tween still waiting out its delay may have been handed to a sequence, which drives it from now on.
+        running.RemoveAll(static t => !t.IsActive || t.Parent is not null);
     }
 
     private void Promote()
@@ -90,7 +91,7 @@ public sealed partial class TweenRunner
     /// <summary>True while <paramref name="owner"/> has a live tween.</summary>
     public bool IsTweening(GameObject owner)
     {
-        foreach (var t in running) if (t.IsActive && t.BelongsTo(owner)) return true;
+        foreach (var t in running) if (t.IsActive && t.Parent is null && t.BelongsTo(owner)) return true;
         foreach (var t in pending) if (t.IsActive && t.Parent is null && t.BelongsTo(owner)) return true;
         return false;
     }

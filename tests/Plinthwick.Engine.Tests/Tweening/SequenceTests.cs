@@ -120,4 +120,36 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(1f, box.Position.Y, 3);
         Assert.False(move.IsActive);
     }
+
+    [Fact]
+    public void A_child_changed_after_it_joined_still_gets_its_slot()
+    {
+        var box = f.Scene.CreateObject("box").Transform;
+        var first = box.DoMoveY(1f, 0.25f);
+        var seq = f.Scene.Tweens.Sequence().Append(first).Append(box.DoScale(2f, 0.25f));
+        first.SetLoops(2, LoopType.Yoyo).SetDelay(0.25f);
+        Run(0.75f); // delay, up, down
+        Assert.Equal(0f, box.Position.Y);
+        Assert.Equal(Vector3.One, box.LocalScale);
+        Run(0.25f);
+        Assert.Equal(new Vector3(2f), box.LocalScale);
+        Assert.True(seq.IsComplete);
+    }
+
+    [Fact]
+    public void A_tween_waiting_out_its_delay_can_still_be_handed_to_a_sequence_but_not_a_sequence_to_itself()
+    {
+        var box = f.Scene.CreateObject("box").Transform;
+        var late = box.DoMoveY(1f, 0.25f).SetDelay(1f);
+        f.Frame(Dt);
+        var outer = f.Scene.Tweens.Sequence();
+        var inner = f.Scene.Tweens.Sequence().Append(late);
+        outer.Append(inner);
+        inner.Append(outer);
+        Assert.Contains(f.Logged, l => l.Contains("no other sequence"));
+        Assert.Equal(1, f.Scene.Tweens.Count); // only the outer sequence runs on its own now
+        Run(1.25f);
+        Assert.Equal(1f, box.Position.Y);
+        Assert.True(outer.IsComplete);
+    }
 }
