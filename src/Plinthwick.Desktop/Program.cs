@@ -1,10 +1,29 @@
+using Plinthwick.Desktop.Hosting;
+
 namespace Plinthwick.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine(Plinthwick.Game.GameInfo.Title);
-        return args.Length >= 0 ? 0 : 1;
+        var options = DesktopOptions.Parse(args);
+        if (options.Error is not null)
+        {
+            Console.Error.WriteLine(options.Error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        if (options.Headless) return HeadlessHost.Run(options);
+        if (!GameWindow.HasDisplay())
+        {
+            Console.Error.WriteLine("No display found (DISPLAY and WAYLAND_DISPLAY are unset). Start from a desktop session, or use --headless.");
+            return 1;
+        }
+        return new GameWindow(options).Run();
     }
 }

@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Numerics;
+using Plinthwick.Desktop.Audio;
+using Plinthwick.Desktop.Input;
+using Plinthwick.Desktop.Rendering;
+using Plinthwick.Desktop.UI;
+using Plinthwick.Game;
+using Raylib_cs;
+
+namespace Plinthwick.Desktop.Hosting;
+
+/// <summary>The game in a window: input in, one tick on the real clock, the scene and its UI drawn.</summary>
+public sealed partial class GameWindow
+{
+    private readonly DesktopOptions options;
+    private readonly ScreenCapture capture = new();
+    private readonly InputMapper input = new();
+    private readonly Stopwatch workClock = new();
+    private double workSeconds;
+    private int frame;
+    private bool closeRequested;
+
+    public GameWindow(DesktopOptions options) => this.options = options;
+
+    public static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public int Run()
+    {
+        var script = ScriptHost.Load(options);
+        if (script.Failed) return 2;
+        OpenWindow();
+        Raylib.InitAudioDevice();
+        var sound = new RaylibSoundOutput();
+        var fonts = new Fonts();
+        var scene = new SceneRenderer(fonts);
+        var ui = new UiRenderer(new TextDraw(fonts));
+        try
+        {
+            using var session = SessionFactory.Create(options, sound);
+            script.BeforeStart(session);
+            session.Start();
+            Loop(session, script, scene, ui, sound);
+            ReportFrameCost();
+            return script.ExitCode;
+        }
+        finally
+        {
+            scene.Dispose();
+            fonts.Dispose();
+            sound.Dispose();
+            if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(1280, 720, GameInfo.Title);
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void Loop(GameSession session, ScriptHost script, SceneRenderer scene, UiRenderer ui, RaylibSoundOutput sound)
+    {
+        while (true)
+        {
+            // The close request shows for one frame only; remember it.
+            if (Raylib.WindowShouldClose()) closeRequested = true;
+            if (closeRequested) break;
+            var dt = Raylib.GetFrameTime();
+            workClock.Restart();
+            WindowKeys(session);
+            input.Map(session.App.Input, GameSignals.WantsCursorCaptured(session), dt);
+            var scriptRunning = script.Update(session, dt, capture);
+            session.Tick(dt);
+            sound.Update();
+            frame++;
+            var last = !scriptRunning || (options.Frames > 0 && frame >= options.Frames) || GameSignals.QuitRequested(session);
+            if (last && options.ScreenshotPath is not null) capture.Capture(options.ScreenshotPath);
+            Draw(session, scene, ui);
+            workSeconds += workClock.Elapsed.TotalSeconds;
+            Raylib.EndDrawing();
+            if (last) return;
+        }
+        // Closed by the window: still leave the asked-for picture of the last state.
+        if (options.ScreenshotPath is not null)
+        {
+            capture.Capture(options.ScreenshotPath);
+            Draw(session, scene, ui);
+            Raylib.EndDrawing();
+        }
+    }
+
+    /// <summary>Draws the frame and writes pending screenshots; the caller ends the drawing.</summary>
+    private void Draw(GameSession session, SceneRenderer scene, UiRenderer ui)
+    {
+        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(SceneRenderer.Sky.ToRaylib());
+        var current = session.App.Scene;
+        if (current is not null)
+        {
+            scene.Draw(current, SceneView.From(current), size);
+            ui.Draw(current.Canvas, size);
+        }
+        capture.WritePending();
+    }
+
+    private void WindowKeys(GameSession session)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) capture.Capture(ScreenCapture.NextPathIn(session.App.Files.Directory));
+    }
+
+    private void ReportFrameCost()
+    {
+        if (frame == 0) return;
+        Console.WriteLine($"{frame} frames, {workSeconds * 1000.0 / frame:0.00} ms of work per frame (before presenting).");
+    }
+}

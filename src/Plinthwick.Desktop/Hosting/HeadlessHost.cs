@@ -1,0 +1,28 @@
+namespace Plinthwick.Desktop.Hosting;
+
+/// <summary>Runs the game without a window on a fixed 1/60 s step; never touches raylib.</summary>
+public static class HeadlessHost
+{
+    public const float Step = 1f / 60f;
+
+    /// <summary>Frames run when neither a frame count nor a script says when to stop: one simulated minute.</summary>
+    public const int DefaultFrames = 3600;
+
+    public static int Run(DesktopOptions options)
+    {
+        if (options.ScreenshotPath is not null) Console.Error.WriteLine("--screenshot needs a window; ignored with --headless.");
+        var script = ScriptHost.Load(options);
+        if (script.Failed) return 2;
+        using var session = SessionFactory.Create(options, sound: null);
+        script.BeforeStart(session);
+        session.Start();
+        var frames = options.Frames > 0 ? options.Frames : (script.Active ? int.MaxValue : DefaultFrames);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (!script.Update(session, Step, null)) break;
+            session.Tick(Step);
+            if (GameSignals.QuitRequested(session)) break;
+        }
+        return script.ExitCode;
+    }
+}

@@ -1,0 +1,24 @@
+using System.Globalization;
+using Plinthwick.Engine;
+using Plinthwick.Engine.Audio;
+using Plinthwick.Game;
+
+namespace Plinthwick.Desktop.Hosting;
+
+/// <summary>The game session both hosts run: log to the console, wall-clock stamps for moved-aside files.</summary>
+public static class SessionFactory
+{
+    public static GameSession Create(DesktopOptions options, ISoundOutput? sound)
+    {
+        var log = new Log();
+        log.AddSink(Log.ConsoleSink);
+        return new GameSession(new GameOptions
+        {
+            DataDirectory = options.DataDirectory,
+            Seed = options.Seed,
+            Sound = sound,
+            Log = log,
+            FileStamp = () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture),
+        });
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Plinthwick.Engine.Input;
+using Raylib_cs;
+using GameMouse = Plinthwick.Engine.Input.MouseButton;
+using Key = Plinthwick.Engine.Input.Key;
+
+namespace Plinthwick.Desktop.Input;
+
+/// <summary>
+/// Copies the window's input into the game's <see cref="InputState"/> before each frame. Only changes are written
+/// (edges, moved axes), so keys and axes a script holds are not undone by an idle keyboard.
+/// </summary>
+public sealed partial class InputMapper
+{
+    private const float StickDeadzone = 0.2f;
+    private const float StickLookPixelsPerSecond = 900f;
+    private readonly bool[] heldByWindow = new bool[KeyMap.Pairs.Length];
+    private readonly char[] typed = new char[64];
+    private float lastHorizontal;
+    private float lastVertical;
+
+    /// <summary>Writes this frame's input. <paramref name="wantsCapture"/> is the game's wish for mouse look.</summary>
+    public void Map(InputState input, bool wantsCapture, float dt)
+    {
+        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        input.ScreenSize = size;
+        swallowClick = false;
+        UpdateCapture(wantsCapture);
+        input.CursorCaptured = Captured;
+        var pointer = Captured ? size * 0.5f : Raylib.GetMousePosition();
+        input.MousePosition = pointer;
+        input.LookDelta = Captured && !captureChanged ? Raylib.GetMouseDelta() + StickLook(dt) : Vector2.Zero;
+        input.ScrollDelta = Raylib.GetMouseWheelMove();
+        if (!swallowClick) MapButtons(input, pointer);
+        MapKeys(input);
+        MapAxes(input);
+        MapTyped(input);
+    }
+
+    private void MapButtons(InputState input, Vector2 pointer)
+    {
+        MapButton(input, Raylib_cs.MouseButton.Left, GameMouse.Left);
+        MapButton(input, Raylib_cs.MouseButton.Right, GameMouse.Right);
+        MapButton(input, Raylib_cs.MouseButton.Middle, GameMouse.Middle);
+
+        // The left button is also the game's finger: one touch that follows the pointer while held.
+        if (Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)) input.UpdateTouch(0, pointer, TouchPhase.Began);
+        else if (Raylib.IsMouseButtonReleased(Raylib_cs.MouseButton.Left) && HasTouch(input)) input.UpdateTouch(0, pointer, TouchPhase.Ended);
+        else if (Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left) && HasTouch(input) && TouchMoved(input, pointer))
+            input.UpdateTouch(0, pointer, TouchPhase.Moved);
+    }
+
+    private static void MapButton(InputState input, Raylib_cs.MouseButton window, GameMouse game)
+    {
+        if (Raylib.IsMouseButtonPressed(window)) input.SetMouseButton(game, true);
+        if (Raylib.IsMouseButtonReleased(window)) input.SetMouseButton(game, false);
+    }
+
+    private static bool HasTouch(InputState input)
+    {
+        for (var i = 0; i < input.TouchCount; i++)
+            if (input.GetTouch(i).FingerId == 0) return true;
+        return false;
+    }
+
+    private static bool TouchMoved(InputState input, Vector2 pointer)
+    {
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var t = input.GetTouch(i);
+            if (t.FingerId == 0) return t.Position != pointer;
+        }
+        return false;
+    }
+
+    private void MapKeys(InputState input)
+    {
+        var pairs = KeyMap.Pairs;
+        for (var i = 0; i < pairs.Length; i++)
+        {
+            var down = Raylib.IsKeyDown(pairs[i].Window);
+            if (Raylib.IsKeyPressed(pairs[i].Window) || (down && !heldByWindow[i]))
+            {
+                input.SetKey(pairs[i].Game, true);
+                heldByWindow[i] = true;
+            }
+            else if (heldByWindow[i] && !down)
+            {
+                ReleaseUnlessTwinHeld(input, i);
+                heldByWindow[i] = false;
+            }
+        }
+
+        // Taps shorter than a frame only show up in the queue; they still count as a press this frame.
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            var game = KeyMap.ToGame((KeyboardKey)k);
+            if (game != Key.None && !input.GetKey(game))
+            {
+                input.SetKey(game, true);
+                input.SetKey(game, false);
+            }
+        }
+    }
+
+    /// <summary>Two window keys share some game keys (Enter, digits): releasing one leaves the key held while the other is down.</summary>
+    private void ReleaseUnlessTwinHeld(InputState input, int index)
+    {
+        var pairs = KeyMap.Pairs;
+        for (var j = 0; j < pairs.Length; j++)
+            if (j != index && heldByWindow[j] && pairs[j].Game == pairs[index].Game) return;
+        input.SetKey(pairs[index].Game, false);
+    }
+
+    private void MapTyped(InputState input)
+    {
+        var n = 0;
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (n < typed.Length && c < 0x10000) typed[n++] = (char)c;
+        if (n > 0) input.TypedText = new string(typed, 0, n);
+    }
+}

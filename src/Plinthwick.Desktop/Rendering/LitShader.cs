@@ -1,0 +1,75 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Plinthwick.Desktop.Rendering;
+
+/// <summary>
+/// The lit shader and its uniforms. When it does not compile (or the driver silently hands back the default
+/// shader) the scene is still drawn, flat, with raylib's default shader.
+/// </summary>
+public sealed class LitShader : IDisposable
+{
+    private readonly int lightDir, lightColor, skyAmbient, groundAmbient, fogColor, fogDensity, viewPos, emission, unlit;
+    private Vector3 lastEmission = new(-1f);
+    private float lastUnlit = -1f;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        IsLit = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+        if (!IsLit)
+        {
+            Console.Error.WriteLine("The lit shader did not compile; drawing the scene unlit.");
+            return;
+        }
+        lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
+        groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
+        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        emission = Raylib.GetShaderLocation(Shader, "emission");
+        unlit = Raylib.GetShaderLocation(Shader, "unlit");
+    }
+
+    public Shader Shader { get; }
+    public bool IsLit { get; }
+
+    /// <summary>The light of the world; set once a frame.</summary>
+    public void SetFrame(Vector3 eye, Vector3 fog)
+    {
+        if (!IsLit) return;
+        Set(lightDir, Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f)));
+        Set(lightColor, new Vector3(0.62f, 0.6f, 0.55f));
+        Set(skyAmbient, new Vector3(0.52f, 0.55f, 0.6f));
+        Set(groundAmbient, new Vector3(0.36f, 0.34f, 0.32f));
+        Set(fogColor, fog);
+        Raylib.SetShaderValue(Shader, fogDensity, 0.012f, ShaderUniformDataType.Float);
+        Set(viewPos, eye);
+        lastEmission = new Vector3(-1f);
+        lastUnlit = -1f;
+    }
+
+    public void SetEmission(Vector3 value)
+    {
+        if (!IsLit || value == lastEmission) return;
+        lastEmission = value;
+        Set(emission, value);
+    }
+
+    public void SetUnlit(bool value)
+    {
+        var v = value ? 1f : 0f;
+        if (!IsLit || v == lastUnlit) return;
+        lastUnlit = v;
+        Raylib.SetShaderValue(Shader, unlit, v, ShaderUniformDataType.Float);
+    }
+
+    private void Set(int location, Vector3 v) => Raylib.SetShaderValue(Shader, location, v, ShaderUniformDataType.Vec3);
+
+    public void Dispose()
+    {
+        if (IsLit) Raylib.UnloadShader(Shader);
+    }
+}

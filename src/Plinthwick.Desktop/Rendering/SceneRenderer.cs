@@ -1,0 +1,123 @@
+using System.Numerics;
+using Plinthwick.Desktop.UI;
+using Plinthwick.Engine;
+using Plinthwick.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Plinthwick.Engine.Rendering.Color;
+using Material = Raylib_cs.Material;
+
+namespace Plinthwick.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene's meshes: opaque first, then see-through ones far to near without writing depth, outlines
+/// around highlighted objects, then the world's text. Lists are kept between frames so drawing allocates nothing.
+/// </summary>
+public sealed unsafe partial class SceneRenderer : IDisposable
+{
+    public static readonly EngineColor Sky = new(0.68f, 0.81f, 0.93f);
+
+    private readonly MeshCache meshes = new();
+    private readonly LitShader shader = new();
+    private readonly WorldTextRenderer texts;
+    private readonly List<MeshRenderer> renderers = new();
+    private Material material;
+    private float[] transparentKeys = new float[64];
+    private MeshRenderer[] transparentItems = new MeshRenderer[64];
+    private int transparentCount;
+    private Frustum frustum;
+
+    public SceneRenderer(Fonts fonts)
+    {
+        texts = new WorldTextRenderer(fonts);
+        material = Raylib.LoadMaterialDefault();
+        if (shader.IsLit) material.Shader = shader.Shader;
+    }
+
+    /// <summary>Objects drawn last frame, after culling.</summary>
+    public int DrawnCount { get; private set; }
+
+    public void Draw(Scene scene, in SceneView view, Vector2 screenSize)
+    {
+        var aspect = screenSize.Y > 0f ? screenSize.X / screenSize.Y : 16f / 9f;
+        frustum = Frustum.FromViewProjection(view.ViewProjection(aspect));
+        shader.SetFrame(view.Position, Sky.Rgb());
+        Rlgl.SetClipPlanes(view.Near, view.Far);
+        Raylib.BeginMode3D(view.ToCamera());
+
+        renderers.Clear();
+        scene.FindComponents(renderers);
+        transparentCount = 0;
+        DrawnCount = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.Visible) continue;
+            var mesh = meshes.Get(r, out var min, out var max);
+            var world = r.WorldMatrix;
+            Frustum.BoundingSphere(world, min, max, out var centre, out var radius);
+            if (!frustum.IntersectsSphere(centre, radius)) continue;
+            if (r.Material.Transparent)
+            {
+                QueueTransparent(r, Vector3.DistanceSquared(centre, view.Position));
+                continue;
+            }
+            DrawWithOutline(r, mesh, world, min, max);
+        }
+        DrawTransparent();
+        texts.Draw(scene, view, frustum);
+        Raylib.EndMode3D();
+        meshes.EndFrame();
+    }
+
+    private void DrawWithOutline(MeshRenderer r, Mesh mesh, in Matrix4x4 world, Vector3 min, Vector3 max)
+    {
+        DrawMesh(mesh, world, r.Material.Color, r.Material.Emission);
+        DrawnCount++;
+        var outline = FindOutline(r);
+        if (outline is not null) DrawOutline(mesh, world, min, max, outline);
+    }
+
+    private void DrawMesh(Mesh mesh, in Matrix4x4 world, EngineColor color, EngineColor emission)
+    {
+        material.Maps[0].Color = color.ToRaylib();
+        shader.SetEmission(emission.Rgb());
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(world));
+    }
+
+    private void QueueTransparent(MeshRenderer r, float distanceSquared)
+    {
+        if (transparentCount == transparentItems.Length)
+        {
+            Array.Resize(ref transparentItems, transparentCount * 2);
+            Array.Resize(ref transparentKeys, transparentCount * 2);
+        }
+        // Negated so an ascending sort puts the farthest first.
+        transparentKeys[transparentCount] = -distanceSquared;
+        transparentItems[transparentCount++] = r;
+    }
+
+    private void DrawTransparent()
+    {
+        if (transparentCount == 0) return;
+        Array.Sort(transparentKeys, transparentItems, 0, transparentCount);
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        for (var i = 0; i < transparentCount; i++)
+        {
+            var r = transparentItems[i];
+            var mesh = meshes.Get(r, out var min, out var max);
+            DrawWithOutline(r, mesh, r.WorldMatrix, min, max);
+            transparentItems[i] = null!;
+        }
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
+    }
+
+    public void Dispose()
+    {
+        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        Raylib.UnloadMaterial(material);
+        shader.Dispose();
+        meshes.Dispose();
+    }
+}

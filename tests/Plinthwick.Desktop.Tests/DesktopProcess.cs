@@ -1,0 +1,60 @@
+using System.Diagnostics;
+
+namespace Plinthwick.Desktop.Tests;
+
+/// <summary>Starts the built game as its own process, the way a player or CI would.</summary>
+public static class DesktopProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <summary>The game's own build output (with its native libraries), beside this test's output.</summary>
+    public static string DllPath()
+    {
+        var here = AppContext.BaseDirectory;
+        var config = new DirectoryInfo(here).Parent?.Name ?? "Debug";
+        var repo = Path.GetFullPath(Path.Combine(here, "..", "..", "..", "..", ".."));
+        var built = Path.Combine(repo, "src", "Plinthwick.Desktop", "bin", config, "net10.0", "Plinthwick.Desktop.dll");
+        return File.Exists(built) ? built : Path.Combine(here, "Plinthwick.Desktop.dll");
+    }
+
+    public static bool HasXvfb() => FindOnPath("xvfb-run") is not null;
+
+    public static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var p = Path.Combine(dir, name);
+            if (dir.Length > 0 && File.Exists(p)) return p;
+        }
+        return null;
+    }
+
+    /// <summary>Runs the game; under a virtual X server when <paramref name="xvfb"/>, else with no display at all.</summary>
+    public static Result Run(bool xvfb, TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo(xvfb ? "xvfb-run" : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (xvfb)
+        {
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
+        }
+        start.ArgumentList.Add(DllPath());
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var p = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not exit within {timeout.TotalSeconds} s");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
+    }
+}

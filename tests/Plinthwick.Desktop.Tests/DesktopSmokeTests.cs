@@ -1,0 +1,56 @@
+using Xunit.Abstractions;
+
+namespace Plinthwick.Desktop.Tests;
+
+public class DesktopSmokeTests : IDisposable
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+    private readonly ITestOutputHelper output;
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "pw-desktop-" + Guid.NewGuid().ToString("N"));
+
+    public DesktopSmokeTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        Directory.CreateDirectory(dir);
+    }
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    [Fact]
+    public void The_window_renders_the_store_and_saves_a_screenshot()
+    {
+        if (!DesktopProcess.HasXvfb())
+        {
+            output.WriteLine("xvfb-run is not installed, so the window cannot be checked here; CI installs it.");
+            return;
+        }
+        var shot = Path.Combine(dir, "shot.png");
+        var r = DesktopProcess.Run(true, Timeout, "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
+        output.WriteLine(r.Output);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Errors}");
+        Assert.True(File.Exists(shot), "no screenshot written");
+        var png = PngImage.Read(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        var share = png.ShareUnlikeMostCommon();
+        Assert.True(share > 0.05, $"only {share:P1} of the picture differs from its most common colour");
+    }
+
+    [Fact]
+    public void Headless_runs_the_game_without_a_display()
+    {
+        var r = DesktopProcess.Run(false, Timeout, "--headless", "--frames", "10", "--data-dir", Path.Combine(dir, "data"));
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Errors}");
+    }
+
+    [Theory]
+    [InlineData(2, "--no-such-option")]
+    [InlineData(2, "--frames", "zero")]
+    [InlineData(1)]
+    public void Refuses_clearly_what_it_cannot_run(int exitCode, params string[] args)
+    {
+        // Without a display and without --headless the window must refuse, not crash.
+        var r = DesktopProcess.Run(false, Timeout, args.Append("--data-dir").Append(Path.Combine(dir, "data")).ToArray());
+        Assert.Equal(exitCode, r.ExitCode);
+        Assert.False(string.IsNullOrWhiteSpace(r.Errors));
+    }
+}
