@@ -59,11 +59,9 @@ public static class Easing
             Ease.OutBounce => OutBounce(t),
             Ease.InOutBounce => t < 0.5f ? (1f - OutBounce(1f - 2f * t)) / 2f : (1f + OutBounce(2f * t - 1f)) / 2f,
             Ease.Flash => Blink(t),
-            // Blinks that grow from nothing to full strength.
-            Ease.InFlash => t * Blink(t),
-            // Full blinks that settle: the low point of each blink rises towards the end value.
-            Ease.OutFlash => t + (1f - t) * Blink(t),
-            Ease.InOutFlash => t < 0.5f ? 2f * t * Blink(2f * t) / 2f : 0.5f + (2f * t - 1f + (2f - 2f * t) * Blink(2f * t - 1f)) / 2f,
+            Ease.InFlash => InFlash(t),
+            Ease.OutFlash => OutFlash(t),
+            Ease.InOutFlash => t < 0.5f ? InFlash(2f * t) / 2f : 0.5f + OutFlash(2f * t - 1f) / 2f,
             _ => t,
         };
     }
@@ -85,6 +83,12 @@ public static class Easing
         t -= 2.625f / d1;
         return n1 * t * t + 0.984375f;
     }
+
+    /// <summary>Blinks that grow from nothing to full strength.</summary>
+    private static float InFlash(float t) => t * Blink(t);
+
+    /// <summary>Full blinks that settle: the low point of each blink rises towards the end value.</summary>
+    private static float OutFlash(float t) => t + (1f - t) * Blink(t);
 
     private static float Blink(float t)
     {

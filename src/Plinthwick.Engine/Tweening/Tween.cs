@@ -4,7 +4,8 @@ namespace Plinthwick.Engine.Tweening;
 /// A running change of a value over time, and the handle to it. Settings are fluent and are read when the
 /// tween starts (after its delay), so they may be chained straight after creation. A tween belongs to its
 /// owner object: deactivating or destroying the owner kills it. Yield a tween from a routine to wait until
-/// it has completed or been killed.
+/// it has completed or been killed (a tween inside a sequence lives as long as its sequence). Each callback
+/// setter replaces the one set before.
 /// </summary>
 public abstract partial class Tween
 {
