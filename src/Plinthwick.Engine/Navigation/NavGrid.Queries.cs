@@ -22,9 +22,13 @@ internal sealed partial class NavGrid
 
     public bool IsWalkable(Vector3 p) => IsWalkable(CellX(p.X), CellZ(p.Z));
 
-    /// <summary>The closest point of an open cell to <paramref name="p"/>, at that cell's height.</summary>
-    public bool Nearest(Vector3 p, float maxDistance, out int cell, out Vector3 hit)
+    /// <summary>
+    /// The closest point of an open cell to <paramref name="p"/>, at that cell's height;
+    /// with <paramref name="inRegion"/> above 0, only cells of that region count.
+    /// </summary>
+    public bool Nearest(Vector3 p, float maxDistance, out int cell, out Vector3 hit, int inRegion = 0)
     {
+        if (inRegion > 0 && regionsStale) Label();
         cell = -1;
         hit = p;
         if (Count == 0 || !(maxDistance >= 0f)) return false;
@@ -43,7 +47,7 @@ internal sealed partial class NavGrid
                 var edge = dz == -r || dz == r;
                 for (var dx = -r; dx <= r; dx += edge ? 1 : 2 * r)
                 {
-                    TryCloser(p, cx + dx, cz + dz, ref best, ref cell, ref hit);
+                    TryCloser(p, cx + dx, cz + dz, inRegion, ref best, ref cell, ref hit);
                     if (r == 0) break;
                 }
             }
@@ -51,10 +55,11 @@ internal sealed partial class NavGrid
         return cell >= 0;
     }
 
-    private void TryCloser(Vector3 p, int x, int z, ref float best, ref int cell, ref Vector3 hit)
+    private void TryCloser(Vector3 p, int x, int z, int inRegion, ref float best, ref int cell, ref Vector3 hit)
     {
         if (!IsWalkable(x, z)) return;
         var i = z * Width + x;
+        if (inRegion > 0 && region[i] != inRegion) return;
         var x0 = OriginX + x * CellSize;
         var z0 = OriginZ + z * CellSize;
         // A coordinate already inside the cell stays as it is; only one from outside is pulled in.

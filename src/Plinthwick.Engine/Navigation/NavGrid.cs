@@ -25,6 +25,7 @@ internal sealed partial class NavGrid
     public void Reset(float minX, float minZ, float maxX, float maxZ, float cellSize)
     {
         CellSize = cellSize;
+        regionsStale = true;
         // One spare cell round the edge keeps every surface cell's neighbours inside the arrays.
         OriginX = minX - cellSize;
         OriginZ = minZ - cellSize;
@@ -46,6 +47,7 @@ internal sealed partial class NavGrid
 
     public void Clear()
     {
+        regionsStale = true;
         Width = 0;
         Depth = 0;
     }
@@ -83,6 +85,7 @@ internal sealed partial class NavGrid
     /// <summary>Opens every surface cell of the rectangle again, before the obstacles touching it are carved anew.</summary>
     public void Uncarve(CellRect r)
     {
+        regionsStale = true;
         for (var z = r.MinZ; z <= r.MaxZ; z++)
         {
             var row = z * Width;
@@ -94,6 +97,7 @@ internal sealed partial class NavGrid
     {
         f.Bounds(grow, out var minX, out var minZ, out var maxX, out var maxZ);
         var r = Cover(minX, minZ, maxX, maxZ).Intersect(within);
+        regionsStale = true;
         for (var z = r.MinZ; z <= r.MaxZ; z++)
         {
             for (var x = r.MinX; x <= r.MaxX; x++)
