@@ -59,6 +59,9 @@ public abstract partial class Collider : Component
     internal ColliderShape? Shape;
     internal RigidBody? StaticBody;
     internal Rigidbody? Owner;
+    /// <summary>The body a collider last belonged to, so the exits it causes on leaving still reach that body's object.</summary>
+    internal Rigidbody? LastOwner;
+    internal Rigidbody? MessageOwner => Owner ?? LastOwner;
     internal int SyncedVersion = -1;
     internal bool Dirty = true;
     internal bool GeometryDirty = true;

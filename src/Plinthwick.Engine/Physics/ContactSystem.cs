@@ -136,7 +136,7 @@ internal sealed class ContactSystem
             var kind = p.Begin ? Messages.Kind.CollisionEnter : Messages.Kind.CollisionExit;
             var a = p.Pair.A;
             var b = p.Pair.B;
-            Messages.Send(a, a.Owner, kind, b, new Collision
+            Messages.Send(a, a.MessageOwner, kind, b, new Collision
             {
                 Collider = b,
                 ThisCollider = a,
@@ -145,7 +145,7 @@ internal sealed class ContactSystem
                 RelativeVelocity = p.VelocityOfBRelativeToA,
                 Impulse = p.NormalTowardA * p.Impulse,
             });
-            Messages.Send(b, b.Owner, kind, a, new Collision
+            Messages.Send(b, b.MessageOwner, kind, a, new Collision
             {
                 Collider = a,
                 ThisCollider = b,

@@ -92,11 +92,13 @@ public sealed partial class PhysicsWorld
 
     private void SyncStatic(Collider c)
     {
+        c.LastOwner = null;
         var scale = c.ScaleAbs();
         if (c.StaticBody is null)
         {
             c.StaticBody = world.CreateRigidBody();
             c.StaticBody.MotionType = MotionType.Static;
+            c.StaticBody.Friction = DefaultFriction;
             contacts.Watch(c.StaticBody);
         }
         var body = c.StaticBody;
@@ -126,6 +128,7 @@ public sealed partial class PhysicsWorld
         if (c.Owner != owner)
         {
             c.Owner = owner;
+            c.LastOwner = null;
             owner.Members.Add(c);
             owner.ShapesDirty = true;
         }
@@ -145,6 +148,7 @@ public sealed partial class PhysicsWorld
         RemoveShape(c);
         if (c.Owner is not null)
         {
+            c.LastOwner = c.Owner;
             c.Owner.Members.Remove(c);
             c.Owner.ShapesDirty = true;
             c.Owner = null;

@@ -15,6 +15,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Smallest shape extent handed to Jitter; degenerate sizes would break its inertia maths.</summary>
     internal const float MinExtent = 0.001f;
 
+    /// <summary>Jitter's 0.2 lets boxes skate across the floor; a pair uses the larger of its two values.</summary>
+    internal const float DefaultFriction = 0.6f;
+
     private readonly Scene scene;
     private readonly World world;
     private readonly List<Collider> colliders = new();

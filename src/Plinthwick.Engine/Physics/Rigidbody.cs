@@ -15,6 +15,8 @@ public sealed partial class Rigidbody : Component
     private float mass = 1f;
     private Vector3 velocity;
     private Vector3 angularVelocity;
+    private float friction = PhysicsWorld.DefaultFriction;
+    private float restitution;
 
     public bool IsKinematic
     {
@@ -84,6 +86,20 @@ public sealed partial class Rigidbody : Component
         }
     }
 
+    /// <summary>Sliding friction; where two bodies touch the larger value applies.</summary>
+    public float Friction
+    {
+        get => friction;
+        set { friction = Math.Clamp(value, 0f, 10f); if (Body is not null) Body.Friction = friction; }
+    }
+
+    /// <summary>Bounciness from 0 (none) to 1.</summary>
+    public float Restitution
+    {
+        get => restitution;
+        set { restitution = Math.Clamp(value, 0f, 1f); if (Body is not null) Body.Restitution = restitution; }
+    }
+
     public bool IsSleeping => Body is not null && !Body.IsActive;
 
     /// <summary>Centre of mass in world space.</summary>
@@ -134,6 +150,8 @@ public sealed partial class Rigidbody : Component
     internal void ApplySettings(RigidBody body)
     {
         body.AffectedByGravity = useGravity;
+        body.Friction = friction;
+        body.Restitution = restitution;
         ApplyAllowedMotion(body);
         if (!isKinematic)
         {

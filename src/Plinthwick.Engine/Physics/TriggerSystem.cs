@@ -59,8 +59,8 @@ internal sealed class TriggerSystem
         for (var i = 0; i < events.Count; i++)
         {
             var (pair, kind) = events[i];
-            Messages.Send(pair.A, pair.A.Owner, kind, pair.B, null);
-            Messages.Send(pair.B, pair.B.Owner, kind, pair.A, null);
+            Messages.Send(pair.A, pair.A.MessageOwner, kind, pair.B, null);
+            Messages.Send(pair.B, pair.B.MessageOwner, kind, pair.A, null);
         }
         events.Clear();
     }
