@@ -63,13 +63,14 @@ public sealed class CharacterMotor : CapsuleCollider
         var horizontal = new Vector3(displacement.X, 0f, displacement.Z);
 
         var climbed = 0f;
-        if (wasGrounded && StepOffset > 0f && horizontal.LengthSquared() > 1e-10f)
+        var rising = displacement.Y > 0f;
+        if (wasGrounded && !rising && StepOffset > 0f && horizontal.LengthSquared() > 1e-10f)
             climbed = SweepFree(world, ref pos, Vector3.UnitY, StepOffset);
         Slide(world, ref pos, horizontal, ref hitCeiling);
         Slide(world, ref pos, new Vector3(0f, displacement.Y - climbed, 0f), ref hitCeiling);
         // Walking off a small ledge or down a slope keeps the feet on the ground instead of hopping.
-        if (!IsGrounded && (wasGrounded && displacement.Y <= 0f || climbed > 0f)) SnapDown(world, ref pos, StepOffset + SkinWidth);
-        if (!IsGrounded) SnapDown(world, ref pos, SkinWidth * 2f, moveOnHit: false);
+        if (!IsGrounded && wasGrounded && !rising) SnapDown(world, ref pos, StepOffset + SkinWidth);
+        if (!IsGrounded && !rising) SnapDown(world, ref pos, SkinWidth * 2f, moveOnHit: false);
 
         var moved = pos - start;
         Transform.Position += moved;

@@ -81,4 +81,65 @@ public sealed class BodyTests : PhysicsScene
         Assert.Same(right, hit.Collider);
         Assert.Same(body, hit.Rigidbody);
     }
+
+    [Fact]
+    public void A_kinematic_body_moved_by_its_transform_pushes_a_box_aside()
+    {
+        var box = DynamicBox("Crate", new Vector3(0f, 0.25f, 0f));
+        var pusher = Box("Pusher", new Vector3(-1.5f, 0.5f, 0f), new Vector3(1f, 1f, 2f));
+        pusher.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
+        f.Step(0.5f);
+
+        for (var i = 0; i < 60; i++)
+        {
+            pusher.Transform.Position += new Vector3(0.025f, 0f, 0f); // 1.5 m/s
+            f.Frame();
+        }
+
+        Assert.True(box.Transform.Position.X > 0.2f, $"box at {box.Transform.Position}");
+        Assert.True(box.Transform.Position.X - pusher.Transform.Position.X > 0.7f, "the box was pushed, not passed through");
+    }
+
+    [Fact]
+    public void A_box_resting_on_a_shelf_falls_when_the_shelf_is_lifted_away_or_switched_off()
+    {
+        var shelf = Box("Shelf", new Vector3(0f, 1f, 0f), new Vector3(1f, 0.1f, 1f));
+        var box = DynamicBox("Crate", new Vector3(0f, 1.3f, 0f));
+        f.Step(2.5f);
+        Assert.True(box.IsSleeping);
+        Assert.InRange(box.Transform.Position.Y, 1.28f, 1.31f);
+
+        shelf.Transform.Position += new Vector3(3f, 0f, 0f); // the rack is picked up
+        f.Step(1.5f);
+        Assert.InRange(box.Transform.Position.Y, 0.23f, 0.27f);
+
+        shelf.Transform.Position = new Vector3(0f, 1f, 0f);
+        box.Transform.Position = new Vector3(0f, 1.3f, 0f);
+        f.Step(2.5f);
+        shelf.Enabled = false;
+        f.Step(1.5f);
+        Assert.InRange(box.Transform.Position.Y, 0.23f, 0.27f);
+    }
+
+    [Fact]
+    public void Ignored_layer_pairs_pass_through_and_a_trigger_child_adds_neither_weight_nor_contact()
+    {
+        var ghost = DynamicBox("Ghost", new Vector3(0f, 1f, 0f));
+        ghost.GameObject.Layer = Layers.NameToLayer("ghost");
+        Physics.IgnoreLayerCollision(ghost.GameObject.Layer, 0);
+
+        var crate = DynamicBox("Crate", new Vector3(2f, 1f, 0f));
+        crate.Mass = 2f;
+        var sensor = Box("Sensor", new Vector3(0f, 0f, 2f), new Vector3(0.4f), trigger: true, parent: crate.Transform);
+        var crateEvents = Watch<Recorder>(crate);
+        Box("Marker", new Vector3(2f, 0.5f, 2f), new Vector3(0.2f));
+
+        f.Step(1.5f);
+
+        Assert.True(ghost.Transform.Position.Y < -2f, "fell through the floor");
+        Assert.InRange(crate.Transform.Position.Y, 0.23f, 0.27f); // rests level: the sensor offset did not move its centre of mass
+        Assert.True(MathUtil.Angle(Quaternion.Identity, crate.Transform.Rotation) < 2f);
+        Assert.Same(crate, sensor.AttachedRigidbody);
+        Assert.Equal(new[] { "Enter:Marker", "Hit:Floor" }, crateEvents.Events.Order());
+    }
 }

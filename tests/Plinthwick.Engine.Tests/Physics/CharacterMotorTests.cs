@@ -47,6 +47,19 @@ public sealed class CharacterMotorTests : PhysicsScene
     }
 
     [Fact]
+    public void A_jump_leaves_the_ground_and_lands_again()
+    {
+        Walk(Vector3.Zero, 0.2f);
+        motor.VerticalSpeed = 4f;
+        Walk(new Vector3(1f, 0f, 0f), 0.2f);
+        Assert.False(motor.IsGrounded);
+        Assert.True(motor.Transform.Position.Y > 1.3f, $"at {motor.Transform.Position}");
+        Walk(new Vector3(1f, 0f, 0f), 1f);
+        Assert.True(motor.IsGrounded);
+        Assert.InRange(motor.Transform.Position.Y, 0.88f, 0.92f);
+    }
+
+    [Fact]
     public void Climbs_a_low_step_but_not_a_high_one()
     {
         Box("Step", new Vector3(0f, 0.1f, -2f), new Vector3(2f, 0.2f, 1f));
