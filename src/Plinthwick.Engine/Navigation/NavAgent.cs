@@ -90,16 +90,17 @@ public sealed partial class NavAgent : Behaviour
 
     /// <summary>
     /// Aims for the walkable point nearest to <paramref name="target"/>; the path is planned in this frame's
-    /// navigation tick. False when the scene has no walkable area.
+    /// navigation tick. False when there is no walkable area yet; the request still stands and is planned
+    /// once the tick runs, so an agent told where to go while its scene is being built still goes there.
     /// </summary>
     public bool SetDestination(Vector3 target)
     {
-        if (!Scene.Navigation.SamplePosition(target, float.PositiveInfinity, out var snapped)) return false;
+        var snapped = Scene.Navigation.SamplePosition(target, float.PositiveInfinity, out var hit);
         requested = target;
-        destination = snapped;
+        destination = snapped ? hit : target;
         hasDestination = true;
         pending = true;
-        return true;
+        return snapped;
     }
 
     /// <summary>Drops the path and the destination; the agent stands still.</summary>

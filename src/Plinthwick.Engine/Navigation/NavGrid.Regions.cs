@@ -7,6 +7,8 @@ internal sealed partial class NavGrid
     private int[] queue = [];
     private bool regionsStale = true;
 
+    public bool RegionsFresh => !regionsStale;
+
     /// <summary>Which walled-off part of the walkable area a cell belongs to; 0 for a closed cell.</summary>
     public int RegionOf(int cell)
     {

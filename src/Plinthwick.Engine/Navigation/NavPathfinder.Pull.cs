@@ -6,12 +6,10 @@ internal sealed partial class NavPathfinder
 {
     /// <summary>
     /// String pulling: from each corner, keep going while the next cell of the chain is still in sight,
-    /// and turn at the last one that was.
+    /// and turn at the last one that was. Adds the turns only; the caller adds the start and the goal.
     /// </summary>
-    private void Pull(NavGrid grid, Vector3 start, Vector3 goal, NavPath path)
+    private void Pull(NavGrid grid, Vector3 start, Vector3 goal, List<Vector3> corners)
     {
-        var corners = path.corners;
-        corners.Add(start);
         var anchor = start;
         var previous = start;
         var last = cells.Count - 1;
@@ -25,6 +23,5 @@ internal sealed partial class NavPathfinder
             }
             previous = point;
         }
-        corners.Add(goal);
     }
 }

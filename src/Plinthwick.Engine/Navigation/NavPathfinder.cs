@@ -19,23 +19,31 @@ internal sealed partial class NavPathfinder
             || !grid.Nearest(to, float.PositiveInfinity, out var goalCell, out var goal))
             return NavPathStatus.Invalid;
         var status = NavPathStatus.Complete;
-        var region = grid.RegionOf(startCell);
-        if (grid.RegionOf(goalCell) != region)
+        if (!Reaches(grid, startCell, goalCell, start, goal, out var direct))
         {
             status = NavPathStatus.Partial;
-            grid.Nearest(goal, float.PositiveInfinity, out goalCell, out goal, region);
+            grid.Nearest(goal, float.PositiveInfinity, out goalCell, out goal, grid.RegionOf(startCell));
+            // Same region by construction; a failure here would be a fault in the grid, not a lost path.
+            if (!Reaches(grid, startCell, goalCell, start, goal, out direct)) return NavPathStatus.Invalid;
         }
-        if (startCell == goalCell || grid.Trace(start, goal) >= 1f)
+        path.corners.Add(start);
+        if (!direct)
         {
-            path.corners.Add(start);
-            path.corners.Add(goal);
-            return path.Status = status;
+            Unroll(grid.Width, startCell, goalCell);
+            Pull(grid, start, goal, path.corners);
         }
-        Fit(grid.Count);
-        if (!Search(grid, startCell, goalCell)) return NavPathStatus.Invalid;
-        Unroll(grid.Width, startCell, goalCell);
-        Pull(grid, start, goal, path);
+        path.corners.Add(goal);
         return path.Status = status;
+    }
+
+    private bool Reaches(NavGrid grid, int startCell, int goalCell, Vector3 start, Vector3 goal, out bool direct)
+    {
+        direct = startCell == goalCell || grid.Trace(start, goal) >= 1f;
+        if (direct) return true;
+        // Region labels cost a flood fill after each re-carve: use them when fresh, else let the search find out.
+        if (grid.RegionsFresh && grid.RegionOf(startCell) != grid.RegionOf(goalCell)) return false;
+        Fit(grid.Count);
+        return Search(grid, startCell, goalCell);
     }
 
     /// <summary>Lists every cell from start to goal, filling in the straight runs between jump points.</summary>

@@ -110,7 +110,7 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
-    public void Stops_at_the_stopping_distance_and_counts_as_arrived()
+    public void Stops_at_the_stopping_distance_facing_its_way_and_counts_as_arrived()
     {
         NavAgent agent = null!;
         f.CreateScene(s =>
@@ -125,5 +125,6 @@ public sealed class NavAgentTests : IDisposable
         Assert.Equal(2.5f, agent.Transform.Position.X, 2);
         Assert.True(agent.RemainingDistance <= agent.StoppingDistance);
         Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.True(agent.Transform.Forward.X > 0.99f, $"faces {agent.Transform.Forward}"); // turned to where it walked
     }
 }
