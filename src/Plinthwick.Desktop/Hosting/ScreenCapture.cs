@@ -1,3 +1,4 @@
+using Plinthwick.Game.Scripting;
 using Raylib_cs;
 
 namespace Plinthwick.Desktop.Hosting;
@@ -6,7 +7,7 @@ namespace Plinthwick.Desktop.Hosting;
 /// Screenshots of exactly what the frame shows, UI included: requests wait for the end of the frame's drawing,
 /// flush raylib's batch, read the screen back and write a PNG to an absolute path.
 /// </summary>
-public sealed class ScreenCapture
+public sealed class ScreenCapture : IScreenshotTaker
 {
     private readonly List<string> pending = new();
 

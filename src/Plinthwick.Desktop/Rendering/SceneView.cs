@@ -9,11 +9,11 @@ public readonly record struct SceneView(Vector3 Position, Vector3 Forward, Vecto
 {
     public Vector3 ScreenRight => Vector3.Normalize(Vector3.Cross(Forward, Up));
 
-    // TODO(cameras): read scene.Cameras.State once the camera brain exposes it.
+    /// <summary>What the scene's camera brain shows this frame.</summary>
     public static SceneView From(Scene scene)
     {
-        _ = scene;
-        return new SceneView(new Vector3(0f, 1.6f, 0f), Vector3.UnitZ, Vector3.UnitY, 70f, 0.05f, 500f);
+        var s = scene.Cameras.State;
+        return new SceneView(s.Position, s.Forward, s.Up, s.FieldOfView, s.Near, s.Far);
     }
 
     public Camera3D ToCamera() => new(Position, Position + Forward, Up, FieldOfView, CameraProjection.Perspective);
