@@ -5,11 +5,14 @@ namespace Plinthwick.Engine.Physics;
 /// <summary>
 /// An upright capsule moved by game code with collide-and-slide: walls stop it and it slides along them, it
 /// stands on floors and climbs ledges up to <see cref="StepOffset"/>. It is a collider itself (static, following
-/// its transform), so rays, triggers and other bodies see the player.
+/// its transform), so rays, triggers and other bodies see the player. Solid box colliders on its children without
+/// a body of their own (a blocker held in front of the player) also stop sideways moves.
 /// </summary>
 public sealed class CharacterMotor : CapsuleCollider
 {
     private const int MaxSlides = 4;
+
+    private readonly List<BoxCollider> children = new();
 
     public CharacterMotor()
     {
@@ -66,8 +69,10 @@ public sealed class CharacterMotor : CapsuleCollider
         var rising = displacement.Y > 0f;
         if (wasGrounded && !rising && StepOffset > 0f && horizontal.LengthSquared() > 1e-10f)
             climbed = SweepFree(world, ref pos, Vector3.UnitY, StepOffset);
-        Slide(world, ref pos, horizontal, ref hitCeiling);
-        Slide(world, ref pos, new Vector3(0f, displacement.Y - climbed, 0f), ref hitCeiling);
+        children.Clear();
+        GameObject.GetComponentsInChildren(children);
+        Slide(world, ref pos, horizontal, ref hitCeiling, withChildren: true);
+        Slide(world, ref pos, new Vector3(0f, displacement.Y - climbed, 0f), ref hitCeiling, withChildren: false);
         // Walking off a small ledge or down a slope keeps the feet on the ground instead of hopping.
         if (!IsGrounded && wasGrounded && !rising) SnapDown(world, ref pos, StepOffset + SkinWidth);
         if (!IsGrounded && !rising) SnapDown(world, ref pos, SkinWidth * 2f, moveOnHit: false);
@@ -85,13 +90,34 @@ public sealed class CharacterMotor : CapsuleCollider
 
     private float HalfLength => MathF.Max(0f, Height * 0.5f - Radius);
 
-    private bool Sweep(PhysicsWorld world, Vector3 pos, Vector3 dir, float distance, out Vector3 normal, out float travel)
+    private bool Sweep(PhysicsWorld world, Vector3 pos, Vector3 dir, float distance, out Vector3 normal, out float travel, bool withChildren = false)
     {
         var hit = world.SweepCapsule(SweepRadius, HalfLength, pos, dir, distance + SkinWidth, CollisionMask, Transform, out var n, out var lambda);
+        if (withChildren) hit |= SweepChildren(world, pos, dir, distance, ref n, ref lambda, hit);
         travel = hit ? MathF.Max(0f, lambda - SkinWidth) : distance;
         // Jitter's sweep normal points at the obstacle; ours points back at the motor.
         normal = hit && n.LengthSquared() > 1e-12f ? -Vector3.Normalize(n) : Vector3.Zero;
         return hit;
+    }
+
+    /// <summary>Keeps the nearest hit of the child blockers, swept from where they sit relative to <paramref name="pos"/>.</summary>
+    private bool SweepChildren(PhysicsWorld world, Vector3 pos, Vector3 dir, float distance, ref Vector3 n, ref float lambda, bool hit)
+    {
+        var any = false;
+        var offset = pos - Transform.TransformPoint(Center);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (c.IsTrigger || !c.IsInWorld || c.Owner is not null) continue;
+            var half = Vector3.Max(c.Size * c.ScaleAbs() * 0.5f - new Vector3(SkinWidth), new Vector3(PhysicsWorld.MinExtent));
+            var center = c.Transform.TransformPoint(c.Center) + offset;
+            if (!world.SweepBox(half, c.Transform.Rotation, center, dir, distance + SkinWidth, CollisionMask, Transform, out var cn, out var cl)) continue;
+            if ((hit || any) && cl >= lambda) continue;
+            n = cn;
+            lambda = cl;
+            any = true;
+        }
+        return any;
     }
 
     private float SweepFree(PhysicsWorld world, ref Vector3 pos, Vector3 dir, float distance)
@@ -108,14 +134,14 @@ public sealed class CharacterMotor : CapsuleCollider
         IsGrounded = true;
     }
 
-    private void Slide(PhysicsWorld world, ref Vector3 pos, Vector3 move, ref bool hitCeiling)
+    private void Slide(PhysicsWorld world, ref Vector3 pos, Vector3 move, ref bool hitCeiling, bool withChildren)
     {
         for (var i = 0; i < MaxSlides; i++)
         {
             var length = move.Length();
             if (length < 1e-6f) return;
             var dir = move / length;
-            if (!Sweep(world, pos, dir, length, out var normal, out var travel))
+            if (!Sweep(world, pos, dir, length, out var normal, out var travel, withChildren))
             {
                 pos += move;
                 return;

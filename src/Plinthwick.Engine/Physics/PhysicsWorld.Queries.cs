@@ -131,6 +131,27 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>Sweeps a turned box; lets the character motor keep what it carries out of walls.</summary>
+    internal bool SweepBox(Vector3 halfExtents, Quaternion rotation, Vector3 position, Vector3 direction, float distance,
+        int layerMask, Transform ignore, out Vector3 normal, out float travelled)
+    {
+        normal = Vector3.Zero;
+        travelled = distance;
+        if (disposed) return false;
+        BeginQuery(layerMask, false, ignore);
+        JVector half = halfExtents;
+        JQuaternion orientation = rotation;
+        JVector pos = position;
+        JVector dir = direction;
+        var hit = world.DynamicTree.SweepCastBox(half, orientation, pos, dir, distance, sweepPre, sweepPost,
+            out _, out _, out _, out var n, out var lambda);
+        queryIgnore = null;
+        if (!hit) return false;
+        normal = n;
+        travelled = lambda;
+        return true;
+    }
+
     /// <summary>Brings moved and new colliders into the tree so a query sees this frame's transforms.</summary>
     internal void SyncForQuery()
     {

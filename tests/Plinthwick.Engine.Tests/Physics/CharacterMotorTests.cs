@@ -80,7 +80,8 @@ public sealed class CharacterMotorTests : PhysicsScene
         var zone = Box("Zone", new Vector3(-3f, 1.1f, 0f), new Vector3(1f, 2f, 1f), trigger: true);
         var zoneEvents = Watch<Recorder>(zone);
         // A carried box in front of the player must not block the player's own movement.
-        Box("Carried", new Vector3(0f, 0.5f, 0.6f), new Vector3(0.4f), parent: motor.Transform);
+        var carried = Box("Carried", new Vector3(0f, 0.5f, 0.6f), new Vector3(0.4f), parent: motor.Transform);
+        carried.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
 
         Assert.True(Physics.Raycast(new Vector3(-5f, 1f, 0f), Vector3.UnitX, 10f, LayerMask.All, out var hit));
         Assert.Same(motor, hit.Collider);
@@ -89,5 +90,20 @@ public sealed class CharacterMotorTests : PhysicsScene
         Assert.Equal(1, zoneEvents.Count("Enter:Player"));
         Walk(new Vector3(0f, 0f, 1f), 0.5f);
         Assert.True(motor.Transform.Position.Z > 0.4f);
+    }
+
+    [Fact]
+    public void A_blocker_held_in_front_keeps_the_player_that_far_from_the_wall()
+    {
+        Walk(Vector3.Zero, 0.2f);
+        var blocker = Box("Blocker", new Vector3(0f, 0.3f, 0.8f), new Vector3(0.6f, 0.4f, 0.6f), parent: motor.Transform);
+        blocker.GameObject.Layer = Layers.NameToLayer("avoidWall");
+
+        Walk(new Vector3(0f, 0f, 4f), 1f);
+        Assert.InRange(motor.Transform.Position.Z, 2f - 1.1f - 0.03f, 2f - 1.1f + 0.01f);
+
+        blocker.GameObject.SetActive(false);
+        Walk(new Vector3(0f, 0f, 4f), 0.5f);
+        Assert.InRange(motor.Transform.Position.Z, 2f - motor.Radius - 0.05f, 2f - motor.Radius + 0.01f);
     }
 }
