@@ -74,7 +74,8 @@ public sealed partial class GameWindow
             // The close request shows for one frame only; remember it.
             if (Raylib.WindowShouldClose()) closeRequested = true;
             if (closeRequested) break;
-            var dt = Raylib.GetFrameTime();
+            // A stall (loading, a dragged window) must not jump the game or a script wait forward.
+            var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             workClock.Restart();
             WindowKeys(session);
             input.Map(session.App.Input, GameSignals.WantsCursorCaptured(session), dt);
