@@ -93,6 +93,9 @@ public sealed class BodyTests : PhysicsScene
         for (var i = 0; i < 60; i++)
         {
             pusher.Transform.Position += new Vector3(0.025f, 0f, 0f); // 1.5 m/s
+            // Aiming at it between frames sees it where it now is, and must not stop it pushing.
+            Assert.True(Physics.Raycast(new Vector3(-5f, 0.9f, 0f), Vector3.UnitX, 10f, LayerMask.All, out var hit));
+            Assert.Equal(pusher.Transform.Position.X - 0.5f + 5f, hit.Distance, 2);
             f.Frame();
         }
 
