@@ -102,4 +102,47 @@ public sealed class NavCarvingTests : IDisposable
         Assert.True(Vector3.Distance(new Vector3(hx, hy, hz), hit) < 0.01f, $"hit {hit}");
         Assert.True(f.Scene.Navigation.IsWalkable(hit));
     }
+
+    [Fact]
+    public void A_box_dropped_across_a_walkers_line_sends_it_round_without_entering()
+    {
+        NavObstacle box = null!;
+        NavAgent agent = null!;
+        f.CreateScene(s =>
+        {
+            NavScene.Floor(s, Vector3.Zero, 20f, 10f);
+            box = NavScene.Box(s, Parked, new Vector3(1f, 2f, 4f));
+            agent = NavScene.Walker(s, new Vector3(-6f, 0f, 0f));
+        });
+        var goal = new Vector3(6f, 0f, 0f);
+        agent.SetDestination(goal);
+        f.Step(0.5f);
+        box.Transform.Position = Across;
+
+        for (var i = 0; i < 600 && agent.RemainingDistance > 0f; i++)
+        {
+            f.Frame();
+            Assert.False(NavScene.Inside(box, agent.Transform.Position), $"inside the box at {agent.Transform.Position}");
+        }
+        Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+        Assert.True(Vector3.Distance(goal, agent.Transform.Position) < 0.01f);
+    }
+
+    [Theory]
+    // Straight at a 2.2 m box: stopped at its face grown by the agents' radius.
+    [InlineData(-5f, 0f, 5f, 0f, true, -1.4f)]
+    // Beside it, clear of the grown ring.
+    [InlineData(-5f, 2f, 5f, 2f, false, 5f)]
+    // Off the floor's end.
+    [InlineData(5f, 3f, 12f, 3f, true, 10f)]
+    public void Raycast_stops_where_the_walkable_area_ends(float x0, float z0, float x1, float z1, bool blocked, float hitX)
+    {
+        f.CreateScene(s =>
+        {
+            NavScene.Floor(s, Vector3.Zero, 20f, 10f);
+            NavScene.Box(s, Vector3.Zero, new Vector3(2.2f, 2f, 2.2f));
+        });
+        Assert.Equal(blocked, f.Scene.Navigation.Raycast(new Vector3(x0, 0f, z0), new Vector3(x1, 0f, z1), out var hit));
+        Assert.Equal(hitX, hit.X, 0.21f); // to within a cell
+    }
 }
