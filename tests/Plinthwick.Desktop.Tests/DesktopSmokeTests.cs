@@ -4,6 +4,7 @@ namespace Plinthwick.Desktop.Tests;
 
 public class DesktopSmokeTests : IDisposable
 {
+    private const string SystemAlsaConfig = "/usr/share/alsa/alsa.conf";
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
     private readonly ITestOutputHelper output;
     private readonly string dir = Path.Combine(Path.GetTempPath(), "pw-desktop-" + Guid.NewGuid().ToString("N"));
@@ -16,19 +17,34 @@ public class DesktopSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, true);
 
-    [Fact]
-    public void The_window_renders_the_store_and_saves_a_screenshot()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_window_renders_the_store_and_saves_a_screenshot(bool withSoundDevice)
     {
         if (!DesktopProcess.HasXvfb())
         {
             output.WriteLine("xvfb-run is not installed, so the window cannot be checked here; CI installs it.");
             return;
         }
+        string? alsaConfig = null;
+        if (withSoundDevice)
+        {
+            // A sound device that plays into nothing, so the sound paths run on machines without a sound card.
+            if (!File.Exists(SystemAlsaConfig))
+            {
+                output.WriteLine($"{SystemAlsaConfig} is missing; cannot stand in a silent sound device.");
+                return;
+            }
+            alsaConfig = Path.Combine(dir, "alsa.conf");
+            File.WriteAllText(alsaConfig, $"<{SystemAlsaConfig}>\npcm.!default {{ type null }}\n");
+        }
         var shot = Path.Combine(dir, "shot.png");
-        var r = DesktopProcess.Run(true, Timeout, "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
+        var r = DesktopProcess.Run(true, Timeout, alsaConfig, "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
         output.WriteLine(r.Output);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Errors}");
         Assert.True(File.Exists(shot), "no screenshot written");
+        if (withSoundDevice) Assert.DoesNotContain("Failed to initialize playback device", r.Output + r.Errors);
         var png = PngImage.Read(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         var share = png.ShareUnlikeMostCommon();
@@ -38,7 +54,7 @@ public class DesktopSmokeTests : IDisposable
     [Fact]
     public void Headless_runs_the_game_without_a_display()
     {
-        var r = DesktopProcess.Run(false, Timeout, "--headless", "--frames", "10", "--data-dir", Path.Combine(dir, "data"));
+        var r = DesktopProcess.Run(false, Timeout, null, "--headless", "--frames", "10", "--data-dir", Path.Combine(dir, "data"));
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Errors}");
     }
 
@@ -49,7 +65,7 @@ public class DesktopSmokeTests : IDisposable
     public void Refuses_clearly_what_it_cannot_run(int exitCode, params string[] args)
     {
         // Without a display and without --headless the window must refuse, not crash.
-        var r = DesktopProcess.Run(false, Timeout, args.Append("--data-dir").Append(Path.Combine(dir, "data")).ToArray());
+        var r = DesktopProcess.Run(false, Timeout, null, args.Append("--data-dir").Append(Path.Combine(dir, "data")).ToArray());
         Assert.Equal(exitCode, r.ExitCode);
         Assert.False(string.IsNullOrWhiteSpace(r.Errors));
     }
