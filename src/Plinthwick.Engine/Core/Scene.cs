@@ -236,6 +236,7 @@ public sealed partial class Scene : IDisposable
             o.Scene = this;
             objects.Add(o);
             members.Add(o);
+            Physics.Adopt(o, from.Physics);
             foreach (var c in o.RawComponents)
             {
                 if (c is Behaviour b && b.stage != Behaviour.Stage.Created)

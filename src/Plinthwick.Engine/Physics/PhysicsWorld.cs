@@ -141,6 +141,29 @@ public sealed partial class PhysicsWorld : IDisposable
         MarkCollidersBelow(body.Transform);
     }
 
+    /// <summary>Moves an object's colliders and body over from the scene it survived; the old world is about to go.</summary>
+    internal void Adopt(GameObject obj, PhysicsWorld from)
+    {
+        var components = obj.RawComponents;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Collider c when c.World == from:
+                    from.Unregister(c);
+                    c.World = this;
+                    Register(c);
+                    break;
+                case Rigidbody rb when rb.World == from:
+                    from.Unregister(rb);
+                    rb.World = this;
+                    rb.ShapesDirty = true;
+                    Register(rb);
+                    break;
+            }
+        }
+    }
+
     public void Dispose()
     {
         if (disposed) return;

@@ -80,4 +80,20 @@ public sealed class RaycastTests : PhysicsScene
         Physics.OverlapBox(new Vector3(1.5f, 1f, 0f), new Vector3(1.2f, 0.2f, 0.2f), Quaternion.Identity, LayerMask.All, results, includeTriggers: true);
         Assert.Equal(new[] { "A", "B", "Zone" }, results.Select(c => c.Name).Order());
     }
+
+    [Fact]
+    public void A_persistent_object_keeps_its_collider_and_body_across_a_scene_load()
+    {
+        var keeper = DynamicBox("Keeper", new Vector3(0f, 0.25f, 3f));
+        keeper.GameObject.Persistent = true;
+        f.Step(0.5f);
+
+        f.App.RegisterScene("next", s => Box("NewFloor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f)));
+        f.App.LoadScene("next");
+        f.Step(1f);
+
+        Assert.InRange(keeper.Transform.Position.Y, 0.23f, 0.27f); // stands on the new floor
+        Assert.True(Physics.Raycast(new Vector3(0f, 0.25f, 0f), Vector3.UnitZ, 20f, LayerMask.All, out var hit));
+        Assert.Same(keeper.GetComponent<BoxCollider>(), hit.Collider);
+    }
 }
