@@ -17,6 +17,10 @@ public sealed partial class GameWindow
     private readonly InputMapper input = new();
     private readonly Stopwatch workClock = new();
     private double workSeconds;
+
+    // Managed allocation once warmed up (first frames load meshes and fonts): should stay near zero.
+    private const int WarmFrames = 60;
+    private long allocatedAtWarm;
     private int frame;
     private bool closeRequested;
 
@@ -83,6 +87,7 @@ public sealed partial class GameWindow
             session.Tick(dt);
             sound.Update();
             frame++;
+            if (frame == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
             var last = !scriptRunning || (options.Frames > 0 && frame >= options.Frames) || GameSignals.QuitRequested(session);
             if (last && options.ScreenshotPath is not null) capture.Capture(options.ScreenshotPath);
             Draw(session, scene, ui);
@@ -123,6 +128,9 @@ public sealed partial class GameWindow
     private void ReportFrameCost()
     {
         if (frame == 0) return;
-        Console.WriteLine($"{frame} frames, {workSeconds * 1000.0 / frame:0.00} ms of work per frame (before presenting).");
+        var line = $"{frame} frames, {workSeconds * 1000.0 / frame:0.00} ms of work per frame (before presenting)";
+        if (frame > WarmFrames)
+            line += $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (frame - WarmFrames)} bytes allocated per frame after warm-up";
+        Console.WriteLine(line + ".");
     }
 }
