@@ -1,4 +1,5 @@
 using Plinthwick.Engine;
+using Plinthwick.Game.Content;
 
 namespace Plinthwick.Game;
 
@@ -7,6 +8,7 @@ public static class GameContent
 {
     public static void Register(App app)
     {
+        StoreTemplates.Register(app.Templates);
         app.RegisterScene(GameInfo.GameSceneName, GameScene.Build);
     }
 }
