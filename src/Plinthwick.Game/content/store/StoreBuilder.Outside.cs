@@ -102,7 +102,7 @@ public sealed partial class StoreBuilder
         Prims.Box(sky, "SkyEast", Center(far, far + 1f, low, high, near, far), Extent(far, far + 1f, low, high, near, far), p.Sky);
         Prims.Box(sky, "SkyNorth", Center(near, far, low, high, near - 1f, near), Extent(near, far, low, high, near - 1f, near), p.Sky);
         Prims.Box(sky, "SkySouth", Center(near, far, low, high, far, far + 1f), Extent(near, far, low, high, far, far + 1f), p.Sky);
-        foreach (var hill in new[] { new Vector3(-60f, F, -120f), new Vector3(40f, F, -135f), new Vector3(130f, F, -40f), new Vector3(-120f, F, 60f) })
+        foreach (var hill in new[] { new Vector3(-50f, F, -85f), new Vector3(35f, F, -95f), new Vector3(105f, F, -30f), new Vector3(-90f, F, 50f) })
             Prims.Sphere(sky, "Hill", hill, new Vector3(110f, 36f, 70f), p.Hill);
         var renderers = new List<MeshRenderer>();
         sky.GetComponentsInChildren(renderers);
