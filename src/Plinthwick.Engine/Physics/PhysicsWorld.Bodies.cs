@@ -60,16 +60,18 @@ public sealed partial class PhysicsWorld
         position = rb.Transform.Position + Vector3.Transform(rb.CenterOfMass, rotation);
     }
 
-    private static void Teleport(Rigidbody rb, Jitter2.Dynamics.RigidBody body)
+    private void Teleport(Rigidbody rb, Jitter2.Dynamics.RigidBody body)
     {
         TargetPose(rb, out var position, out var rotation);
+        if (!IsFinite(position, rotation, rb.GameObject)) return;
         body.Position = position;
         body.Orientation = rotation;
     }
 
-    private static void Drive(Rigidbody rb, Jitter2.Dynamics.RigidBody body, float dt)
+    private void Drive(Rigidbody rb, Jitter2.Dynamics.RigidBody body, float dt)
     {
         TargetPose(rb, out var position, out var rotation);
+        if (!IsFinite(position, rotation, rb.GameObject)) return;
         Vector3 from = body.Position;
         if (Vector3.DistanceSquared(from, position) > TeleportDistance * TeleportDistance)
         {

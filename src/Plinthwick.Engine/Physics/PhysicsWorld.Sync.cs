@@ -102,8 +102,11 @@ public sealed partial class PhysicsWorld
             contacts.Watch(c.StaticBody);
         }
         var body = c.StaticBody;
-        JVector pos = c.Transform.TransformPoint(c.Center);
-        JQuaternion rot = c.Transform.Rotation;
+        var worldCenter = c.Transform.TransformPoint(c.Center);
+        var worldRotation = c.Transform.Rotation;
+        if (!IsFinite(worldCenter, worldRotation, c.GameObject)) return;
+        JVector pos = worldCenter;
+        JQuaternion rot = worldRotation;
         if (body.Position != pos || body.Orientation != rot)
         {
             body.Position = pos;
@@ -172,6 +175,14 @@ public sealed partial class PhysicsWorld
         c.BuiltScale = scale;
         c.GeometryDirty = false;
         shapesById[shape.ShapeId] = shape;
+    }
+
+    /// <summary>A broken pose (NaN from a bad tween or division) would poison Jitter's tree; the body keeps its last pose.</summary>
+    private bool IsFinite(Vector3 position, Quaternion rotation, GameObject obj)
+    {
+        if (float.IsFinite(position.X + position.Y + position.Z) && float.IsFinite(rotation.X + rotation.Y + rotation.Z + rotation.W)) return true;
+        scene.Log.Warning($"physics: '{obj.Name}' has a non-finite pose; its collider stays where it was");
+        return false;
     }
 
     internal Collider? ColliderOf(ulong shapeId) => shapesById.TryGetValue(shapeId, out var s) ? s.Collider : null;

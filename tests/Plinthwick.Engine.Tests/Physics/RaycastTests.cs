@@ -96,4 +96,17 @@ public sealed class RaycastTests : PhysicsScene
         Assert.True(Physics.Raycast(new Vector3(0f, 0.25f, 0f), Vector3.UnitZ, 20f, LayerMask.All, out var hit));
         Assert.Same(keeper.GetComponent<BoxCollider>(), hit.Collider);
     }
+
+    [Fact]
+    public void A_collider_given_a_broken_pose_stays_put_and_is_logged()
+    {
+        var box = Box("Crate", new Vector3(0f, 1f, 3f), Vector3.One);
+        f.Frame();
+        box.Transform.Position = new Vector3(float.NaN, 1f, 3f);
+        f.Frame();
+
+        Assert.True(Physics.Raycast(Eye, Vector3.UnitZ, 20f, LayerMask.All, out var hit));
+        Assert.Same(box, hit.Collider);
+        Assert.Contains(f.Logged, l => l.Contains("non-finite") && l.Contains("Crate"));
+    }
 }
