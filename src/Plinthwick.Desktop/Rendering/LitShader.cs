@@ -40,10 +40,10 @@ public sealed class LitShader : IDisposable
     public void SetFrame(Vector3 eye, Vector3 fog)
     {
         if (!IsLit) return;
-        Set(lightDir, Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f)));
-        Set(lightColor, new Vector3(0.62f, 0.6f, 0.55f));
-        Set(skyAmbient, new Vector3(0.52f, 0.55f, 0.6f));
-        Set(groundAmbient, new Vector3(0.36f, 0.34f, 0.32f));
+        Set(lightDir, Vector3.Normalize(new Vector3(-0.4f, -1f, -0.55f)));
+        Set(lightColor, new Vector3(0.56f, 0.54f, 0.5f));
+        Set(skyAmbient, new Vector3(0.5f, 0.53f, 0.58f));
+        Set(groundAmbient, new Vector3(0.43f, 0.41f, 0.38f));
         Set(fogColor, fog);
         Raylib.SetShaderValue(Shader, fogDensity, 0.012f, ShaderUniformDataType.Float);
         Set(viewPos, eye);
