@@ -49,7 +49,7 @@ public sealed partial class UiRenderer
                 DrawCrosshair(r.Center, radius, scale, color);
                 break;
             default:
-                DrawIcon(sprite, image, r, alpha);
+                DrawIcon(sprite, image, r, scale, alpha);
                 break;
         }
     }
@@ -80,12 +80,44 @@ public sealed partial class UiRenderer
         }
     }
 
-    /// <summary>"icon:NAME": a coloured disc with the name's initial; the game's icons stay readable without art files.</summary>
-    private void DrawIcon(string sprite, UiImage image, RectF r, float alpha)
+    /// <summary>
+    /// "icon:NAME": a few icons drawn as line art (a rack, a box); any other name becomes a coloured disc with
+    /// its initial, so the game's icons stay readable without art files.
+    /// </summary>
+    private void DrawIcon(string sprite, UiImage image, RectF r, float scale, float alpha)
     {
-        var radius = MathF.Min(r.Width, r.Height) * 0.5f;
-        Raylib.DrawCircleV(r.Center, radius, Tint(image.Color, alpha));
         var name = sprite.StartsWith("icon:", StringComparison.Ordinal) ? sprite.AsSpan(5) : sprite.AsSpan();
+        var color = Tint(image.Color, alpha);
+        var rim = new Raylib_cs.Color((byte)20, (byte)20, (byte)20, (byte)(color.A * 0.6f));
+        var w = MathF.Max(2f, 3f * scale);
+        if (name.SequenceEqual("rack"))
+        {
+            // Two uprights and three shelves.
+            var inset = new RectF(r.X + r.Width * 0.15f, r.Y + r.Height * 0.1f, r.Width * 0.7f, r.Height * 0.8f);
+            for (var pass = 0; pass < 2; pass++)
+            {
+                var c = pass == 0 ? rim : color;
+                var lw = pass == 0 ? w + 2f : w;
+                Raylib.DrawLineEx(new Vector2(inset.X, inset.Y), new Vector2(inset.X, inset.Bottom), lw, c);
+                Raylib.DrawLineEx(new Vector2(inset.Right, inset.Y), new Vector2(inset.Right, inset.Bottom), lw, c);
+                for (var k = 0; k < 3; k++)
+                {
+                    var y = inset.Y + inset.Height * (0.15f + 0.35f * k);
+                    Raylib.DrawLineEx(new Vector2(inset.X, y), new Vector2(inset.Right, y), lw, c);
+                }
+            }
+            return;
+        }
+        if (name.SequenceEqual("box"))
+        {
+            var box = new RectF(r.X + r.Width * 0.12f, r.Y + r.Height * 0.22f, r.Width * 0.76f, r.Height * 0.62f);
+            RoundedOutline(box, 2f * scale, w + 2f, rim);
+            RoundedOutline(box, 2f * scale, w, color);
+            Raylib.DrawLineEx(new Vector2(box.Center.X, box.Y), new Vector2(box.Center.X, box.Y + box.Height * 0.35f), w, color);
+            return;
+        }
+        var radius = MathF.Min(r.Width, r.Height) * 0.5f;
+        Raylib.DrawCircleV(r.Center, radius, color);
         if (name.Length == 0) return;
         var size = radius * 1.2f;
         var initial = IconInitial(name[0]);
