@@ -98,6 +98,26 @@ public sealed class StoreLayoutTests : IClassFixture<StoreFixture>
     }
 
     [Fact]
+    public void Opening_a_section_swaps_its_barrier_for_its_floor_and_lets_customers_in()
+    {
+        using var fresh = new StoreFixture();
+        var layout = fresh.Layout;
+        var path = new NavPath();
+        var pay = layout.CounterLine[0].Transform.Position;
+        var wingOne = layout.ToWorld(new Vector3(5f, -5.44f, 0f));
+        var wingTwo = layout.ToWorld(new Vector3(-1f, -5.44f, 0f));
+        Assert.Equal(3, layout.Sections.Count);
+        Assert.False(layout.Sections[1].Floor.ActiveSelf);
+
+        foreach (var o in layout.Sections[1].OnObjects) o.SetActive(true);
+        foreach (var o in layout.Sections[1].OffObjects) o.SetActive(false);
+        fresh.App.Tick(1f / 60f);
+
+        Assert.True(fresh.Scene.Navigation.CalculatePath(pay, wingOne, path), "section 1 stays shut after opening");
+        Assert.False(fresh.Scene.Navigation.CalculatePath(pay, wingTwo, path), "section 2 opened with section 1");
+    }
+
+    [Fact]
     public void The_counter_line_leads_up_to_the_pay_point_in_front_of_the_counter()
     {
         Assert.True(Layout.CounterLine.Count >= 3);

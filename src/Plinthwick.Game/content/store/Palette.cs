@@ -16,25 +16,26 @@ public sealed class Palette
 
     public Material Floor { get; } = Make("floor", "B9A98E");
     public Material FloorAisle { get; } = Make("floorAisle", "A99A80");
-    public Material Wall { get; } = Make("wall", "ECE6DA");
-    public Material WallOutside { get; } = Make("wallOutside", "D9D3C7");
-    public Material Ceiling { get; } = Make("ceiling", "F2EFE9");
-    public Material Orange { get; } = Make("orange", "E8772E");
-    public Material DarkGrey { get; } = Make("darkGrey", "3A3F45");
-    public Material MidGrey { get; } = Make("midGrey", "6B7178");
-    public Material Steel { get; } = Make("steel", "9AA4AD");
-    public Material DarkSteel { get; } = Make("darkSteel", "5E6770");
-    public Material Wood { get; } = Make("wood", "B98A5A");
-    public Material DarkWood { get; } = Make("darkWood", "8A623F");
+    public Material Wall { get; } = Lit("wall", "ECE6DA", 0.34f);
+    public Material WallOutside { get; } = Lit("wallOutside", "D9D3C7", 0.3f);
+    public Material Ceiling { get; } = Lit("ceiling", "F2EFE9", 0.55f);
+    public Material Orange { get; } = Lit("orange", "E8772E", 0.18f);
+    public Material DarkGrey { get; } = Lit("darkGrey", "3A3F45", 0.18f);
+    public Material Partition { get; } = Lit("partition", "CFC9BE", 0.3f);
+    public Material MidGrey { get; } = Lit("midGrey", "6B7178", 0.2f);
+    public Material Steel { get; } = Lit("steel", "9AA4AD", 0.2f);
+    public Material DarkSteel { get; } = Lit("darkSteel", "5E6770", 0.2f);
+    public Material Wood { get; } = Lit("wood", "B98A5A", 0.18f);
+    public Material DarkWood { get; } = Lit("darkWood", "8A623F", 0.18f);
     public Material Glass { get; } = new(new Color(0.70f, 0.85f, 0.92f, 0.30f)) { Name = "glass" };
     public Material Screen { get; } = Glow("screen", "1E2A33", "0E161C");
     public Material LightPanel { get; } = Glow("lightPanel", "FFFDF5", "E8E4D8");
     public Material GreenLamp { get; } = Glow("greenLamp", "3BD16F", "1F9A45");
     public Material RedLamp { get; } = Glow("redLamp", "E04040", "A02020");
-    public Material Label { get; } = Make("label", "F4F1EA");
+    public Material Label { get; } = Lit("label", "F4F1EA", 0.25f);
     public Material Rubber { get; } = Make("rubber", "2B2E33");
-    public Material Cardboard { get; } = Make("cardboard", "C69C6D");
-    public Material CardboardDark { get; } = Make("cardboardDark", "A67E52");
+    public Material Cardboard { get; } = Lit("cardboard", "C69C6D", 0.18f);
+    public Material CardboardDark { get; } = Lit("cardboardDark", "A67E52", 0.18f);
     public Material Tape { get; } = Make("tape", "D9C49A");
     public Material Grass { get; } = Make("grass", "7FA65A");
     public Material GrassDark { get; } = Make("grassDark", "6A9150");
@@ -53,6 +54,15 @@ public sealed class Palette
     public Material RoofGrey { get; } = Make("roofGrey", "5C6168");
 
     private static Material Make(string name, string hex) => new(Color.FromHex(hex)) { Name = name };
+
+    /// <summary>
+    /// Lit from within by a share of its own colour: the sun only reaches faces turned up or towards it,
+    /// so indoor walls, racks and boxes would read grey without this fill.
+    /// </summary>
+    public static Material Lit(Color c, float fill, string name = "") =>
+        new(c) { Name = name, Emission = new Color(c.R * fill, c.G * fill, c.B * fill) };
+
+    private static Material Lit(string name, string hex, float fill) => Lit(Color.FromHex(hex), fill, name);
 
     private static Material Glow(string name, string hex, string emission) =>
         new(Color.FromHex(hex)) { Name = name, Emission = Color.FromHex(emission) };

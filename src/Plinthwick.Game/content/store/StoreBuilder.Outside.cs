@@ -17,7 +17,8 @@ public sealed partial class StoreBuilder
     {
         var outside = root.CreateChild("Outside");
         Ground(outside, "Grass", -70f, 100f, F - 0.33f, F - 0.03f, -60f, 90f, p.Grass);
-        ContentPhysics.Walkable(layout.Ground[^1], new Vector3(0f, 0.5f, 0f), Vector2.One);
+        // Walkers only need the ground around the store and the house site, not the whole lawn.
+        ContentPhysics.Walkable(outside.CreateChild("WalkableGround", new Vector3(12.5f, F - 0.03f, 15f)), Vector3.Zero, new Vector2(66f, 62f));
         Ground(outside, "Sidewalk", -8f, 32f, F - 0.15f, F, BuildingMaxZ, RoadMinZ - 0.2f, p.Sidewalk);
         Block(outside, "Curb", -70f, 100f, F - 0.1f, F + 0.02f, RoadMinZ - 0.2f, RoadMinZ, p.Curb, solid: false);
         Ground(outside, "Road", -70f, 100f, F - 0.1f, F - 0.015f, RoadMinZ, RoadMaxZ, p.Asphalt);
@@ -27,7 +28,7 @@ public sealed partial class StoreBuilder
         Block(outside, "Path", -8f, 32f, F - 0.05f, F - 0.02f, BuildingMinZ - 1.6f, BuildingMinZ, p.Sidewalk, solid: false);
 
         BuildDropPad(outside, new Vector3(11.0f, F, 8.8f));
-        foreach (var x in new[] { 4f, 16f, 28f }) StreetLamp(outside, new Vector3(x, F, RoadMinZ - 0.45f));
+        foreach (var x in new[] { 2f, 21.5f, 31f }) StreetLamp(outside, new Vector3(x, F, RoadMinZ - 0.45f));
 
         var trees = new (float x, float z, bool pine)[]
         {

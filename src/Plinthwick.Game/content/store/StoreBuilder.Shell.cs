@@ -19,8 +19,8 @@ public sealed partial class StoreBuilder
         Block(shell, "Ceiling", BuildingMinX, BuildingMaxX, Top, Top + 0.15f, BuildingMinZ, BuildingMaxZ, p.Ceiling);
 
         // Brand band on the inside walls of the sales floor.
-        Block(shell, "BackStripe", StoreFrame.MinX, StoreFrame.MaxX, F + 2.2f, F + 2.45f, StoreFrame.MinZ, StoreFrame.MinZ + 0.02f, p.Orange, solid: false);
-        Block(shell, "EastStripe", StoreFrame.MaxX - 0.02f, StoreFrame.MaxX, F + 2.2f, F + 2.45f, StoreFrame.MinZ, StoreFrame.MaxZ, p.Orange, solid: false);
+        Block(shell, "BackStripe", StoreFrame.MinX, StoreFrame.MaxX, F + 2.72f, F + 2.92f, StoreFrame.MinZ, StoreFrame.MinZ + 0.02f, p.Orange, solid: false);
+        Block(shell, "EastStripe", StoreFrame.MaxX - 0.02f, StoreFrame.MaxX, F + 2.72f, F + 2.92f, StoreFrame.MinZ, StoreFrame.MaxZ, p.Orange, solid: false);
         Block(shell, "BackSkirting", StoreFrame.MinX, StoreFrame.MaxX, F, F + 0.12f, StoreFrame.MinZ, StoreFrame.MinZ + 0.02f, p.DarkGrey, solid: false);
         foreach (var x in new[] { 11.5f, 17f, 22.5f })
             foreach (var z in new[] { -2.2f, 3.2f })
@@ -49,12 +49,14 @@ public sealed partial class StoreBuilder
             section.OnObjects.Add(LightPanel(holder, center, 0.8f));
             // The barrier stands on the wing's side of the boundary with the part of the store already open.
             var bx = StoreFrame.SectionMaxX[i];
-            var barrier = Wall(holder, "Barrier", bx - 0.2f, bx, StoreFrame.MinZ, StoreFrame.MaxZ, p.MidGrey);
+            var barrier = Wall(holder, "Barrier", bx - 0.2f, bx, StoreFrame.MinZ, StoreFrame.MaxZ, p.Partition);
             Block(barrier.wall, "Band", -0.55f, 0.55f, 0.36f, 0.42f, -0.5f, 0.5f, p.Orange, solid: false);
-            var label = Prims.Text(holder, "BarrierLabel", new Vector3(bx + 0.02f, F + 1.7f, 0.8f), Vector3.UnitX, "SECTION " + i, 0.3f, Palette.Paper);
+            var label = Prims.Text(holder, "BarrierLabel", new Vector3(bx + 0.02f, F + 1.7f, 0.8f), Vector3.UnitX, "SECTION " + i, 0.3f, Palette.BrandGrey);
             section.OffObjects.Add(barrier.wall);
             section.OffObjects.Add(barrier.slab);
             section.OffObjects.Add(label.GameObject);
+            // Authored closed: the store manager shows a section's objects only once it is bought.
+            foreach (var o in section.OnObjects) o.SetActive(false);
         }
     }
 
