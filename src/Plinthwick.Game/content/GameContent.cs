@@ -9,6 +9,7 @@ public static class GameContent
     public static void Register(App app)
     {
         StoreTemplates.Register(app.Templates);
+        ProductTemplates.Register(app);
         app.RegisterScene(GameInfo.GameSceneName, GameScene.Build);
     }
 }

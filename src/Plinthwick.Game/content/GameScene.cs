@@ -1,13 +1,47 @@
+using System.Numerics;
 using Plinthwick.Engine;
 using Plinthwick.Game.Content;
 
 namespace Plinthwick.Game;
 
-/// <summary>Builds the store scene: content first, then the managers that work on it.</summary>
+/// <summary>
+/// Builds the game scene. The hub comes first: objects wake in the order they are made, and every other part
+/// fetches the hub when it wakes. Then the input routing, the services, the store, the player and the managers.
+/// </summary>
 public static class GameScene
 {
+    public const string StarterBoxName = "StarterBox";
+
     public static void Build(Scene scene)
     {
-        StoreBuilder.Build(scene);
+        scene.CreateObject("UICanvas").AddComponent(new UICanvas());
+        scene.CreateObject("PlayerInputPolicy").AddComponent(new PlayerInputPolicy());
+        scene.CreateObject("AudioManager").AddComponent(new AudioManager());
+        scene.CreateObject("MyAnalyticsManager").AddComponent(new MyAnalyticsManager());
+        scene.CreateObject("PauseMenu").AddComponent(new PauseMenu());
+
+        var layout = StoreBuilder.Build(scene);
+        layout.TrashBin.AddComponent(new TrashHandler());
+        PlaceStarterBox(scene, layout);
+
+        var spawn = layout.PlayerSpawn.Transform;
+        var forward = spawn.Forward;
+        PlayerRig.Build(scene, spawn.Position, MathF.Atan2(forward.X, forward.Z) * MathUtil.Rad2Deg);
+        PlayerRig.BuildStationCameras(scene);
+
+        var managers = scene.CreateObject("Managers");
+        managers.AddComponent(new ShopHandler());
+        managers.AddComponent(new GameTimer());
+        managers.AddComponent(new cashAnimManager());
+    }
+
+    /// <summary>Until deliveries make boxes: one closed box of hammers waiting at the drop point.</summary>
+    private static void PlaceStarterBox(Scene scene, StoreLayout layout)
+    {
+        var size = BoxVisualBuilder.DefaultSize;
+        var box = BoxVisualBuilder.Build(scene, StarterBoxName, size, open: false);
+        var drop = layout.DropPoint.Transform.Position;
+        box.Transform.Position = new Vector3(drop.X, layout.Root.Transform.Position.Y + StoreFrame.FloorY + size.Y * 0.5f, drop.Z);
+        box.AddComponent(new boxPickup { BoxId = 9, BoxCategory = "Tools Rack", boxProductName = "Claw Hammer", isClosedBox = true });
     }
 }

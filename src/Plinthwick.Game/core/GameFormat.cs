@@ -1,0 +1,20 @@
+using System.Globalization;
+
+namespace Plinthwick.Game;
+
+/// <summary>How the game writes numbers: US-style digits and separators whatever the machine's locale.</summary>
+public static class GameFormat
+{
+    // The invariant culture formats like en-US ("1,234.50") and exists even with invariant globalization on.
+    public static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
+
+    /// <summary>"$" and two decimals: 100 reads "$100.00".</summary>
+    public static string Money(float dollars) => "$" + dollars.ToString("0.00", Culture);
+
+    /// <summary>Whole dollars with thousands separators, as the counting figure shows them: "$1,234".</summary>
+    public static string WholeMoney(float dollars) => "$" + dollars.ToString("N0", Culture);
+
+    public static string Number(float value) => value.ToString(Culture);
+
+    public static string Int(int value) => value.ToString(Culture);
+}

@@ -1,0 +1,133 @@
+using Plinthwick.Engine;
+
+namespace Plinthwick.Game;
+
+// Aiming with a box in hand: whether it may go on the shelf in view, or into the bin.
+public sealed partial class HeadBob
+{
+    private void AimWithBox()
+    {
+        var box = playerHandlerRef.senseBox;
+        var hub = uICanvasRef;
+        if (!AimRay(rangRayCast, out var hit) || box is null)
+        {
+            hub.crossHairWhite();
+            hub.shopHandlerRes?.offHighLightedRack();
+            playerHandlerRef.rackMainRef?.offPriceTageCollider(true);
+            if (playerHandlerRef.boxIsOnPlayerhand) hub.placeUIOn(false);
+            if (box is not null) box.target = null;
+            SetTrashOutline(false);
+            return;
+        }
+        var obj = hit.GameObject;
+        if (obj.Tag == "Rack" && obj.GetComponentInParent<RackHandler>() is { rackMainRef: not null } shelf)
+            CarryOverShelf(box, shelf);
+        else if (obj.Tag == "Trash")
+            CarryOverTrash(box, obj);
+        else
+            CarryOverOther(box);
+    }
+
+    private void CarryOverShelf(boxPickup box, RackHandler shelf)
+    {
+        var hub = uICanvasRef;
+        var rack = shelf.rackMainRef!;
+        var full = rack.rackData.isRackFull;
+        if (!shelf.rackName.Contains(box.BoxCategory, StringComparison.Ordinal) || box.isBoxEmpty)
+        {
+            if (box.isBoxEmpty) hub.showTxt("The box is empty. Please dispose of it in the trash bin.");
+            else if (box.furnitureBox) hub.showTxt("Place the Rack on the Ground.");
+            else
+            {
+                hub.shopHandlerRes?.offHighLightedRack();
+                hub.showTxt("Place the items on the " + box.BoxCategory);
+                hub.placeBtn.SetActive(false);
+            }
+            if (box.isBoxEmpty) return;
+            Mark(shelf, rack, green: false);
+            return;
+        }
+
+        hub.crossHairGreen();
+        var otherProduct = shelf.itemID != 0 && shelf.itemID != box.BoxId;
+        if (otherProduct) hub.showTxt(full ? "Rack is Filled." : "Don't Place different items on same shelf.");
+        else if (!full)
+        {
+            hub.shopHandlerRes?.offHighLightedRack();
+            hub.showTxt("Ok Place the items on the " + shelf.rackName + ".");
+        }
+        else hub.showTxt("Rack is Filled.");
+
+        if (shelf.outlinableRef is not null) shelf.outlinableRef.Enabled = true;
+        if (full || shelf.outlinableRef is null)
+        {
+            hub.shopHandlerRes?.offHighLightedRack();
+            rack.turnColorRedOutline();
+        }
+        else
+        {
+            playerHandlerRef.rackMainRef = rack;
+            rack.turnColorGreenOutline();
+        }
+        hub.placeUIOn(!(otherProduct && !full) && !box.isClosedBox && !box.isBoxEmpty);
+        playerHandlerRef.rackHandlerRef = shelf;
+        playerHandlerRef.rackMainRef = rack;
+        hub.shopHandlerRes?.onPriceTageColliders();
+        rack.offPriceTageCollider(false);
+    }
+
+    /// <summary>A shelf that does not take this box: shelf outlined, rack in red.</summary>
+    private void Mark(RackHandler shelf, RackMain rack, bool green)
+    {
+        playerHandlerRef.rackHandlerRef = shelf;
+        if (shelf.outlinableRef is not null) shelf.outlinableRef.Enabled = true;
+        playerHandlerRef.rackMainRef = rack;
+        if (green) rack.turnColorGreenOutline();
+        else rack.turnColorRedOutline();
+    }
+
+    private void CarryOverTrash(boxPickup box, GameObject bin)
+    {
+        trashTouch = true;
+        uICanvasRef.crossHairGreen();
+        if (TutorialRunning) uICanvasRef.throwBtn.SetActive(true);
+        SetTrashOutline(true);
+        box.target = bin;
+        uICanvasRef.showTxt("The box is empty. Please dispose of it in the trash bin.");
+    }
+
+    private void CarryOverOther(boxPickup box)
+    {
+        var hub = uICanvasRef;
+        hub.crossHairWhite();
+        if (playerHandlerRef.boxIsOnPlayerhand) hub.placeUIOn(false);
+        else hub.offPlaceThrowOpenBtn();
+        var shelf = playerHandlerRef.rackHandlerRef;
+        if (shelf?.outlinableRef is not null) shelf.outlinableRef.Enabled = false;
+        box.target = null;
+        var rack = playerHandlerRef.rackMainRef;
+        if (rack is not null)
+        {
+            rack.offPriceTageCollider(true);
+            rack.offPriceTageOutline(false);
+        }
+        hub.shopHandlerRes?.offHighLightedRack();
+        SetTrashOutline(false);
+    }
+
+    private void SetTrashOutline(bool on)
+    {
+        var trash = uICanvasRef.shopHandlerRes?.trashObj;
+        if (trash is not null) trash.Enabled = on;
+    }
+
+    /// <summary>A tap while the bin is in the crosshair throws the carried box into it.</summary>
+    private void TrashTap()
+    {
+        if (!trashTouch || !WorldTapBegan(out var touch)) return;
+        if (!AimRay(rangRayCast, out var aim) || aim.GameObject.Tag != "Trash") return;
+        if (!ScreenRay(touch, 5f, out var tapped) || tapped.GameObject.Tag != aim.GameObject.Tag) return;
+        playerHandlerRef.senseBox?.throwObject();
+        trashTouch = false;
+    }
+}

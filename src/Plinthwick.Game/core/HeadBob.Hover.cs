@@ -1,0 +1,136 @@
+using Plinthwick.Engine;
+using Plinthwick.Engine.Rendering;
+
+namespace Plinthwick.Game;
+
+// Aiming with empty hands: what the crosshair rests on is highlighted by its tag.
+public sealed partial class HeadBob
+{
+    /// <summary>Outlines this driver switched on for the kinds of object without a manager yet; the resets switch them off.</summary>
+    private readonly List<Outline> litOutlines = new();
+
+    private void AimEmptyHanded()
+    {
+        rangRayCast = 10;
+        if (!AimRay(rangRayCast, out var hit))
+        {
+            NoHitReset();
+            return;
+        }
+        if (hit.GameObject.Tag != "Combined_counterDummy" && !activeCashCounter)
+        {
+            activeCashCounter = true;
+            uICanvasRef.Pending("counter re-armed: real counter shown, dummy hidden (checkout)");
+            rangRayCast = 5;
+        }
+        if (!Hover(hit.GameObject))
+        {
+            if (!uICanvasRef.stoppedRackPicking) FullReset();
+            uICanvasRef.takenBackRack.SetActive(false);
+        }
+    }
+
+    /// <summary>Applies the first matching row of the hover table; false when none matches.</summary>
+    private bool Hover(GameObject hit)
+    {
+        switch (hit.Tag)
+        {
+            case "pick": return HoverBox(hit);
+            case "PaintMachine": return Lit(hit, ref paintMachineHit);
+            case "PaintShopTagLooked":
+                uICanvasRef.Pending("PaintMachine.checkDayOrAmount (paint shop)");
+                return Lit(hit, ref paintMachineDoorTag);
+            case "WoodCutterTagLooked":
+                uICanvasRef.Pending("WoodCuttingMachine.checkDayOrAmount (wood-cutter shop)");
+                return Lit(hit, ref woodCutterDoorTag);
+            case "WoodCutter": return Lit(hit, ref woodCutterMachineTouch);
+            case "BillMachinePaint":
+            case "BillMachinePlank":
+                return false; // Reacts only while a side-shop customer stands at it; those shops come later.
+            case "DoorTag": return Lit(hit, ref doorTagTouch);
+            case "PaintHireCashier": return Lit(hit, ref hirePaintCashier);
+            case "WoodCutterHireCashier": return Lit(hit, ref hireWoodCutterCashier);
+            case "Cashier": return Lit(hit, ref hireCashier);
+            case "HelperWorker": return Lit(hit, ref hireHelperWorker);
+            case "CashCounter": return Lit(hit, ref cashCounterTouch);
+            case "Trash":
+                uICanvasRef.crossHairGreen();
+                LightUp(hit);
+                return true;
+            case "PriceTag": return !DayOver && HoverPriceTag(hit);
+            case "PriceTagHouse": return !DayOver && Lit(hit, ref priceTagTouch);
+            case "CashBag": return Lit(hit, ref isMoneyBagTap);
+            case "BussinessMan": return Lit(hit, ref isBussinessManTap);
+            case "Laptop": return !DayOver && Lit(hit, ref laptopTouch);
+            case "SellingHouse": return Lit(hit, ref houseSellTriggered);
+            case "Customer": return !DayOver && Lit(hit, ref customerTriggered);
+            case "Rack": return HoverRack(hit);
+            default: return false;
+        }
+    }
+
+    private bool HoverBox(GameObject hit)
+    {
+        var box = hit.GetComponentInParent<boxPickup>();
+        if (box is null)
+        {
+            uICanvasRef.boxItemName.SetActive(false);
+            playerHandlerRef.senseBox = null;
+            return true;
+        }
+        if (box.isBoxPickedByWorkerAi || DayOver) return false;
+        uICanvasRef.crossHairGreen();
+        uICanvasRef.showTxt("Tap the box to pick it up.");
+        if (box.outlineRef is not null) box.outlineRef.Enabled = true;
+        playerHandlerRef.senseBox = box;
+        uICanvasRef.showBoxItemNameFunc(box);
+        uICanvasRef.takenBackRack.SetActive(false);
+        return true;
+    }
+
+    private bool HoverPriceTag(GameObject hit)
+    {
+        uICanvasRef.shopHandlerRes?.offPriceTagOutline();
+        tempPriceTagOBJ = LightUp(hit);
+        uICanvasRef.crossHairGreen();
+        priceTagTouch = true;
+        uICanvasRef.takenBackRack.SetActive(false);
+        if (!TutorialRunning) uICanvasRef.showTxt("Tap the price tag on the shelf to update or set the price.");
+        return true;
+    }
+
+    private bool HoverRack(GameObject hit)
+    {
+        var shelf = hit.GetComponentInParent<RackHandler>();
+        if (shelf?.rackMainRef is null || isRackPicked || startRackPicking || uICanvasRef.stoppedRackPicking || TutorialRunning || DayOver)
+            return false;
+        playerHandlerRef.rackMainRef = shelf.rackMainRef;
+        uICanvasRef.takenBackRack.SetActive(true);
+        var box = playerHandlerRef.senseBox;
+        if (box is not null)
+        {
+            if (box.outlineRef is not null) box.outlineRef.Enabled = false;
+            box.isBoxPickedByPlayer = false;
+            playerHandlerRef.senseBox = null;
+        }
+        return true;
+    }
+
+    /// <summary>The common row: green crosshair, the object's outline, its hover flag raised.</summary>
+    private bool Lit(GameObject hit, ref bool flag)
+    {
+        uICanvasRef.crossHairGreen();
+        LightUp(hit);
+        flag = true;
+        return true;
+    }
+
+    private Outline? LightUp(GameObject hit)
+    {
+        var outline = hit.GetComponent<Outline>() ?? hit.GetComponentInParent<Outline>();
+        if (outline is null) return null;
+        outline.Enabled = true;
+        if (!litOutlines.Contains(outline)) litOutlines.Add(outline);
+        return outline;
+    }
+}

@@ -1,0 +1,138 @@
+using Plinthwick.Engine;
+
+namespace Plinthwick.Game;
+
+// Taps with empty hands: a tap on a highlighted object calls the part that owns it.
+public sealed partial class HeadBob
+{
+    private void TapEmptyHanded()
+    {
+        if (!WorldTapBegan(out var touch)) return;
+        if (ScreenRay(touch, rangRayCast, out var hit)) Tap(hit.GameObject);
+        uICanvasRef.offPlaceThrowOpenBtn();
+    }
+
+    private void Tap(GameObject hit)
+    {
+        var hub = uICanvasRef;
+        switch (hit.Tag)
+        {
+            case "CashBag" when isMoneyBagTap:
+                hub.setFreeCashValueFunc();
+                isMoneyBagTap = false;
+                break;
+            case "BussinessMan" when isBussinessManTap:
+                hub.Pending("free-box panel shown (deliveries)");
+                isBussinessManTap = false;
+                break;
+            case "Cashier" when hireCashier:
+                GameTimer.SetAiOnCharacterUIInBox("CashCounterCashier");
+                hireCashier = false;
+                break;
+            case "PaintHireCashier" when hirePaintCashier:
+                GameTimer.SetAiOnCharacterUIInBox("PaintCashier");
+                hirePaintCashier = false;
+                break;
+            case "WoodCutterHireCashier" when hireWoodCutterCashier:
+                GameTimer.SetAiOnCharacterUIInBox("WoodCutterCashier");
+                hireWoodCutterCashier = false;
+                break;
+            case "HelperWorker" when hireHelperWorker:
+                GameTimer.SetAiOnCharacterUIInBox("HelperWorker");
+                hireHelperWorker = false;
+                break;
+            case "DoorTag" when doorTagTouch:
+                hub.doorTagOpenClose();
+                doorTagTouch = false;
+                TutorialStep("taskninth", 8);
+                break;
+            case "PriceTag" when priceTagTouch:
+                TapPriceTag(hit);
+                break;
+            case "PriceTagHouse" when priceTagTouch:
+                hub.openPriceSetpanelHouse(null, 0f);
+                priceTagTouch = false;
+                TutorialStep("taskseventh", 6);
+                break;
+            case "Customer" when customerTriggered:
+                hub.setHouseSellingPos(true);
+                hub.talkClick();
+                customerTriggered = false;
+                break;
+            case "Laptop" when laptopTouch:
+                laptopTouch = false;
+                Enabled = false;
+                hub.onStorePanel();
+                hub.clearCart();
+                break;
+            case "WoodCutterTagLooked" when woodCutterDoorTag:
+                hub.Pending("wood-cutter shop buy panel shown (wood-cutter shop)");
+                woodCutterDoorTag = false;
+                break;
+            case "PaintShopTagLooked" when paintMachineDoorTag:
+                hub.Pending("paint shop buy panel shown (paint shop)");
+                paintMachineDoorTag = false;
+                break;
+            case "PaintMachine" when paintMachineHit:
+                TakeStation(() => hub.setPaintMachinePos(true));
+                paintMachineHit = false;
+                break;
+            case "pick":
+                TapBox();
+                break;
+            case "CashCounter" when cashCounterTouch:
+                TakeStation(() => hub.setCashierPosition(true));
+                cashCounterTouch = false;
+                TutorialStep("tasktenth", 9);
+                break;
+            case "WoodCutter" when woodCutterMachineTouch:
+                TakeStation(() => hub.setWoodCuttingMachinePos(true));
+                woodCutterMachineTouch = false;
+                break;
+        }
+    }
+
+    private void TapPriceTag(GameObject hit)
+    {
+        var tag = hit.GetComponentInParent<priceTag>();
+        if (tag is not null) uICanvasRef.openPriceSetPanel(tag.productId - 1, tag.getPriceFromPriceTag());
+        priceTagTouch = false;
+        TutorialStep("taskseventh", 6);
+    }
+
+    private void TapBox()
+    {
+        var box = playerHandlerRef.senseBox;
+        if (box is null || playerHandlerRef.isPicked)
+        {
+            playerHandlerRef.senseBox = null;
+            return;
+        }
+        AudioManager.Instance?.Play("grab");
+        box.callPickUp();
+        box.isBoxPickedByPlayer = true;
+        if (!TutorialRunning) return;
+        if (UICanvas.endstutorial)
+        {
+            Scene.Prefs.SetInt(StoredKeys.Tutorial, 1);
+            TutorialStep("tasktutsEnds", 15);
+        }
+        else
+        {
+            TutorialStep("openTheBoxTaskFourth", 3);
+        }
+    }
+
+    /// <summary>The view goes to a station camera: the look stops following the player camera.</summary>
+    private void TakeStation(Action take)
+    {
+        take();
+        offVirtualCamRot = false;
+        AudioManager.Instance?.Play("standOnCounter");
+    }
+
+    private void TutorialStep(string step, int uptoTask)
+    {
+        if (TutorialRunning) uICanvasRef.Pending($"tutorial {step} (up to task {uptoTask}) (main tutorial)");
+    }
+}

@@ -1,0 +1,65 @@
+using Plinthwick.Engine;
+
+namespace Plinthwick.Game;
+
+/// <summary>What the player carries and the four box buttons; the boxes do the work.</summary>
+public sealed class PlayerHandler : Behaviour
+{
+    public static PlayerHandler? Instance { get; private set; }
+
+    public bool boxIsOnPlayerhand;
+    public bool isPicked;
+    public Transform? pickupPos;
+    public Transform? pickupPosRackBox;
+    public boxPickup? senseBox;
+    public Transform? cam;
+    public RackMain? rackMainRef;
+    public RackHandler? rackHandlerRef;
+    public Transform? launchPoint;
+
+    protected override void Awake()
+    {
+        if (Instance is not null && Instance != this && !Instance.Scene.IsUnloaded && !Instance.GameObject.IsDestroyed)
+        {
+            Enabled = false;
+            Scene.Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        var hub = UICanvas.Instance;
+        if (StoredKeys.TutorialFinished(Scene.Prefs))
+        {
+            if (hub is not null) hub.startPlankWarning = true;
+            hub?.Pending("guidance arrow, tutorial object and hand animations hidden (main tutorial)");
+        }
+        else
+        {
+            hub?.Pending("tutorial object and interface shown (main tutorial)");
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void throwobject() => senseBox?.throwObject();
+
+    public void placeObjects()
+    {
+        AudioManager.Instance?.Play("placeProduct");
+        senseBox?.placeObjects();
+    }
+
+    public void openBox()
+    {
+        AudioManager.Instance?.Play("through");
+        senseBox?.openBox();
+    }
+
+    public void closeBox()
+    {
+        AudioManager.Instance?.Play("through");
+        senseBox?.close();
+    }
+}

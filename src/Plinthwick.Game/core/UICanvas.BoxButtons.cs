@@ -1,0 +1,53 @@
+using System.Collections;
+using System.Numerics;
+using Plinthwick.Engine;
+using Plinthwick.Engine.UI;
+
+namespace Plinthwick.Game;
+
+// The throw and place buttons and the label over an aimed box.
+public sealed partial class UICanvas
+{
+    public void placeUIOn(bool check)
+    {
+        placeBtn.SetActive(check);
+        throwBtn.SetActive(!check && StoredKeys.TutorialFinished(Prefs));
+    }
+
+    public void onOffBtnsPlaceThrow(bool check)
+    {
+        throwBtn.SetActive(check);
+        if (PlayerHandler.Instance is not null) PlayerHandler.Instance.senseBox = null;
+    }
+
+    public void onThrowBtn(bool check) => StartRoutine(ThrowButtonAfter(check));
+
+    private IEnumerator ThrowButtonAfter(bool check)
+    {
+        yield return new WaitSeconds(2f);
+        throwBtn.SetActive(check);
+    }
+
+    public void offPlaceThrowOpenBtn()
+    {
+        throwBtn.SetActive(false);
+        placeBtn.SetActive(false);
+    }
+
+    public void showBoxItemNameFunc(boxPickup box)
+    {
+        var world = box.Transform.Position + new Vector3(offsetPos_x, offsetPos_y, offsetPos_z);
+        var screenSize = Scene.Input.ScreenSize;
+        var view = headBobRef?.ViewState ?? Scene.Cameras.State;
+        if (view.WorldToScreen(world, screenSize, out var screen))
+        {
+            boxItemName.Position = screen / Canvas.ScaleFor(screenSize);
+            boxItemName.SetActive(true);
+        }
+        boxItemNameTxt.Text = box.isBoxEmpty ? "EMPTY_Box" : "Item:" + box.boxProductName;
+    }
+
+    private void OnThrowButton() => PlayerHandler.Instance?.throwobject();
+
+    private void OnPlaceButton() => PlayerHandler.Instance?.placeObjects();
+}

@@ -1,0 +1,45 @@
+namespace Plinthwick.Game;
+
+// Hub operations that other parts of the game specify. Until a part is built its operation only notes the call;
+// the part's own file takes the operation over.
+public sealed partial class UICanvas
+{
+    public void LoadBoxesData() => Pending("LoadBoxesData (delivery boxes)");
+
+    public void clearCart() => Pending("clearCart (ordering)");
+
+    public void onStorePanel() => Pending("onStorePanel (ordering)");
+
+    public void doorTagOpenClose() => Pending("doorTagOpenClose (store door)");
+
+    public void openPriceSetPanel(int productIndex, float price) => Pending($"openPriceSetPanel({productIndex}, {price}) (pricing)");
+
+    public void openPriceSetpanelHouse(object? house, float price) => Pending($"openPriceSetpanelHouse({price}) (houses)");
+
+    public void setCashierPosition(bool onOff) => Pending($"setCashierPosition({onOff}) (checkout)");
+
+    public void setPaintMachinePos(bool onOff) => Pending($"setPaintMachinePos({onOff}) (paint shop)");
+
+    public void setWoodCuttingMachinePos(bool onOff) => Pending($"setWoodCuttingMachinePos({onOff}) (wood-cutter shop)");
+
+    public void setHouseSellingPos(bool onOff) => Pending($"setHouseSellingPos({onOff}) (houses)");
+
+    public void talkClick() => Pending("talkClick (customer dialogue)");
+
+    public void setFreeCashValueFunc() => Pending("setFreeCashValueFunc (deliveries)");
+
+    public void checkLicenseAvailable() => Pending("checkLicenseAvailable (licences)");
+
+    public void RotateRight() => Pending("RotateRight (rack placement)");
+
+    public void RotateLeft() => Pending("RotateLeft (rack placement)");
+
+    public void placeObject() => Pending("placeObject (rack placement)");
+
+    /// <summary>Starts the long press that lifts the current rack (its button is the take-back-rack control).</summary>
+    public void startRackPicking()
+    {
+        if (headBobRef is null || PlayerHandler.Instance?.rackMainRef is null) return;
+        headBobRef.startRackPicking = true;
+    }
+}

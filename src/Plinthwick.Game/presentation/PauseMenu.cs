@@ -1,0 +1,65 @@
+using System.Numerics;
+using Plinthwick.Engine;
+using Plinthwick.Engine.Input;
+using Plinthwick.Engine.UI;
+
+namespace Plinthwick.Game;
+
+/// <summary>Escape pauses the game and frees the cursor; Resume (or Escape again) goes back, Quit asks the window to close.</summary>
+public sealed class PauseMenu : Behaviour
+{
+    public static PauseMenu? Instance { get; private set; }
+
+    private Panel panel = null!;
+    private float scaleBefore = 1f;
+
+    public bool IsOpen => panel.Active;
+
+    /// <summary>Set by the Quit button; the window closes when it sees it. Everything is already saved.</summary>
+    public bool QuitRequested { get; private set; }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        panel = Scene.Canvas.AddChild(new Panel { Name = "pauseMenu", Active = false, SortOrder = 100 });
+        panel.Pin(Anchors.Center, Vector2.Zero, new Vector2(360f, 250f));
+        var title = panel.AddChild(new Label { Name = "pauseTitle", Text = "Paused", Alignment = TextAlign.Center, FontSize = 32f });
+        title.Pin(Anchors.Top, new Vector2(0f, 20f), new Vector2(300f, 48f));
+        var resume = panel.AddChild(new Button { Name = "Resume", Text = "Resume", KeyHint = "Esc" });
+        resume.Pin(Anchors.Center, new Vector2(0f, 0f), new Vector2(260f, 56f));
+        resume.NormalColor = UITheme.Accent;
+        resume.OnClick.AddListener(Resume);
+        var quit = panel.AddChild(new Button { Name = "Quit", Text = "Quit" });
+        quit.Pin(Anchors.Center, new Vector2(0f, 72f), new Vector2(260f, 56f));
+        quit.OnClick.AddListener(Quit);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (!Scene.Input.GetKeyDown(Key.Escape)) return;
+        if (IsOpen) Resume();
+        else Open();
+    }
+
+    public void Open()
+    {
+        if (IsOpen) return;
+        scaleBefore = Time.TimeScale;
+        Time.TimeScale = 0f;
+        panel.SetActive(true);
+    }
+
+    public void Resume()
+    {
+        if (!IsOpen) return;
+        panel.SetActive(false);
+        Time.TimeScale = scaleBefore;
+    }
+
+    public void Quit() => QuitRequested = true;
+}

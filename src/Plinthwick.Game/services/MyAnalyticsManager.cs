@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Plinthwick.Engine;
+
+namespace Plinthwick.Game;
+
+/// <summary>
+/// Game progress events, appended as JSON lines to "analytics.jsonl" in the data directory. Fire and forget:
+/// nothing reads them back. Survives scene loads; a second one removes itself.
+/// </summary>
+public sealed class MyAnalyticsManager : Behaviour
+{
+    public const string FileName = "analytics.jsonl";
+
+    public static MyAnalyticsManager? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        if (Instance is not null && Instance != this && !Instance.Scene.IsUnloaded && !Instance.GameObject.IsDestroyed)
+        {
+            Enabled = false;
+            Scene.Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        GameObject.Persistent = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void LogEven_day_started(int day) => Send("day_started", day);
+
+    public void LogEven_Store_Level_Up(int level)
+    {
+        Send("store_Level_Up", level);
+        SendLevelStartEvent(level);
+    }
+
+    private void SendLevelStartEvent(int level) =>
+        Append($"{{\"event\":\"progression_start\",\"name\":{JsonSerializer.Serialize("Level_" + level.ToString("000", CultureInfo.InvariantCulture))}}}");
+
+    /// <summary>One event with one integer parameter named like the event.</summary>
+    public void Send(string name, int value)
+    {
+        var n = JsonSerializer.Serialize(name);
+        Append($"{{\"event\":{n},{n}:{value.ToString(CultureInfo.InvariantCulture)}}}");
+    }
+
+    private void Append(string line)
+    {
+        var files = Scene.Files;
+        var text = new StringBuilder(files.ReadText(FileName) ?? "");
+        text.Append(line).Append('\n');
+        files.WriteText(FileName, text.ToString());
+    }
+}

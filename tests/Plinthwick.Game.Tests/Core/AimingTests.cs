@@ -1,0 +1,105 @@
+using System.Numerics;
+using Plinthwick.Engine.Rendering;
+
+namespace Plinthwick.Game.Tests.Core;
+
+/// <summary>The crosshair over the world: what it highlights, what it says, what a tap does.</summary>
+public sealed class AimingTests : IDisposable
+{
+    private readonly GameHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private Outline BoxOutline => game.Scene.Find("StarterBox")!.GetComponent<Outline>()!;
+
+    [Fact]
+    public void Aiming_at_the_starter_box_offers_to_pick_it_up()
+    {
+        game.AimAt("tag:pick");
+
+        Assert.EndsWith("instruction=Tap the box to pick it up.", game.Driver.StateLine());
+        Assert.True(BoxOutline.Enabled);
+        Assert.Equal(UICanvas.CrosshairGreen, game.Hub.detectorIMG.Color);
+        Assert.Same(game.Scene.Find("StarterBox")!.GetComponent<boxPickup>(), PlayerHandler.Instance!.senseBox);
+        Assert.True(game.Driver.Shown("boxItemName"));
+        Assert.Equal("Item:Claw Hammer", game.Driver.Text("boxItemNameTxt"));
+    }
+
+    [Fact]
+    public void Looking_away_at_nothing_switches_the_highlights_off()
+    {
+        game.AimAt("tag:pick");
+        game.LookAtTheSky();
+
+        Assert.False(BoxOutline.Enabled);
+        Assert.Equal(UICanvas.CrosshairWhite, game.Hub.detectorIMG.Color);
+        Assert.Null(PlayerHandler.Instance!.senseBox);
+        Assert.False(game.Driver.Shown("boxItemName"));
+    }
+
+    [Fact]
+    public void Tapping_the_aimed_box_grabs_it()
+    {
+        game.AimAt("tag:pick");
+        game.TapAtCrosshair();
+
+        Assert.Contains("grab", game.Sound.Played);
+        Assert.True(game.Scene.Find("StarterBox")!.GetComponent<boxPickup>()!.isBoxPickedByPlayer);
+    }
+
+    [Fact]
+    public void A_tap_with_nothing_in_the_crosshair_grabs_nothing()
+    {
+        game.LookAtTheSky();
+        game.TapAtCrosshair();
+
+        Assert.DoesNotContain("grab", game.Sound.Played);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Price_tags_react_only_while_the_day_lasts(bool dayOver, bool reacts)
+    {
+        game.Driver.Look(90f, 0f);
+        game.Frame();
+        var tag = game.Place("PriceTagA", "PriceTag", game.InFrontOfPlayer(1.5f), new Vector3(0.2f, 0.1f, 0.02f));
+        tag.AddComponent(new priceTag { productId = 3, price = 7.5f });
+        game.Hub.gameTimerRef!.timeUp = dayOver;
+        game.Prefs.SetInt("tutorial", 1);
+
+        game.AimAt("PriceTagA");
+        game.TapAtCrosshair();
+
+        Assert.Equal(reacts, tag.GetComponent<Outline>()!.Enabled || game.Logged.Exists(l => l.Contains("openPriceSetPanel(2, 7.5)")));
+        Assert.Equal(reacts, game.Logged.Exists(l => l.Contains("openPriceSetPanel(2, 7.5)")));
+        Assert.Equal(reacts ? UICanvas.CrosshairGreen : UICanvas.CrosshairWhite, game.Hub.detectorIMG.Color);
+    }
+
+    [Fact]
+    public void A_click_that_lands_on_a_button_does_not_also_tap_the_world()
+    {
+        game.AimAt("tag:pick");
+        game.Hub.throwBtn.SetActive(true);
+        var rect = game.Hub.throwBtn.GetScreenRect(game.Session.App.Input.ScreenSize);
+        game.Driver.TapScreen(rect.Center);
+        game.Frame();
+        game.Frame();
+
+        Assert.DoesNotContain("grab", game.Sound.Played);
+    }
+
+    [Fact]
+    public void Walking_forward_for_a_second_covers_about_four_metres_the_way_the_view_faces()
+    {
+        game.Driver.Look(90f, 0f);
+        var start = game.Scene.Find("Player")!.Transform.Position;
+        game.Session.App.Input.SetAxis("Vertical", 1f);
+        game.Run(1f);
+        game.Session.App.Input.SetAxis("Vertical", 0f);
+        var moved = game.Scene.Find("Player")!.Transform.Position - start;
+
+        Assert.InRange(moved.X, 3.6f, 4.2f);
+        Assert.InRange(MathF.Abs(moved.Z), 0f, 0.1f);
+    }
+}

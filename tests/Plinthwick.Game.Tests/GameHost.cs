@@ -1,0 +1,114 @@
+using System.Numerics;
+using Plinthwick.Engine;
+using Plinthwick.Engine.Audio;
+using Plinthwick.Game.Testing;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Plinthwick.Game.Tests;
+
+/// <summary>
+/// The game over a temporary data directory with a fixed 1/60 s step and recorded sound, played through the
+/// same driver the scripts use. The hub's and managers' static instances are per process, so game tests run one at a time.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const float Step = 1f / 60f;
+
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "pw-game-" + Guid.NewGuid().ToString("N"));
+
+    public GameHost(Action<Engine.Storage.Prefs>? stored = null)
+    {
+        Session = new GameSession(new GameOptions { DataDirectory = dir, Sound = Sound, Log = Log });
+        Log.MinimumLevel = LogLevel.Debug;
+        Log.AddSink((level, message) => Logged.Add($"{level}: {message}"));
+        stored?.Invoke(Session.App.Prefs);
+        Session.Start();
+        Driver = new GameDriver(Session);
+        Frame();
+        // The starter box waits outside at the drop point; most stories begin standing next to it.
+        WalkUpTo(GameScene.StarterBoxName, new Vector3(0f, 0f, 2f));
+    }
+
+    public GameSession Session { get; }
+    public GameDriver Driver { get; }
+    public RecordingSoundOutput Sound { get; } = new();
+    public Log Log { get; } = new();
+    public List<string> Logged { get; } = new();
+    public string DataDirectory => dir;
+
+    public Scene Scene => Session.Scene;
+    public UICanvas Hub => UICanvas.Instance ?? throw new InvalidOperationException("no hub");
+    public Engine.Storage.Prefs Prefs => Session.App.Prefs;
+
+    public void Frame() => Session.Tick(Step);
+
+    public void Run(float seconds)
+    {
+        var frames = (int)MathF.Ceiling(seconds / Step - 1e-3f);
+        for (var i = 0; i < frames; i++) Frame();
+    }
+
+    /// <summary>Quits and starts again from what is stored.</summary>
+    public void Restart()
+    {
+        Session.Restart();
+        Frame();
+    }
+
+    /// <summary>Aims at something and lets one frame pass, so the crosshair's highlight is applied.</summary>
+    public void AimAt(string target)
+    {
+        Assert.True(Driver.AimAt(target), $"nothing to aim at: {target}");
+        Frame();
+    }
+
+    /// <summary>Walks (teleports) to stand a little way from an object, on the side given by <paramref name="from"/>.</summary>
+    public void WalkUpTo(string name, Vector3 from)
+    {
+        var target = Scene.Find(name) ?? throw new InvalidOperationException($"no object {name}");
+        var p = target.Transform.Position + from;
+        Driver.Goto(p with { Y = 0f });
+        Frame();
+    }
+
+    /// <summary>A point in front of the player at eye height.</summary>
+    public Vector3 InFrontOfPlayer(float distance)
+    {
+        var player = Scene.Find("Player")!.Transform;
+        return player.Position + player.Forward * distance + new Vector3(0f, 1.5f, 0f);
+    }
+
+    public void LookAtTheSky()
+    {
+        Driver.Look(0f, 60f);
+        Frame();
+    }
+
+    public void TapAtCrosshair()
+    {
+        Driver.TapAtCrosshair();
+        Frame();
+        Frame();
+    }
+
+    public GameObject Place(string name, string tag, Vector3 position, Vector3 size)
+    {
+        using (Scene.Build())
+        {
+            var obj = Scene.CreateObject(name);
+            obj.Tag = tag;
+            obj.Transform.Position = position;
+            obj.Transform.LocalScale = size;
+            obj.AddComponent(new Engine.Physics.BoxCollider());
+            obj.AddComponent(new Engine.Rendering.Outline());
+            return obj;
+        }
+    }
+
+    public void Dispose()
+    {
+        Session.Dispose();
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+    }
+}
