@@ -89,6 +89,9 @@ public sealed class StoreLayout
 
     public WorldText BrandSign { get; internal set; } = null!;
 
+    /// <summary>The layout of the store built into <paramref name="scene"/>, or null when it has none.</summary>
+    public static StoreLayout? Of(Scene scene) => scene.Singletons.TryGetValue(typeof(StoreLayout), out var l) ? (StoreLayout)l : null;
+
     /// <summary>Converts a store-frame point to world space.</summary>
     public Vector3 ToWorld(Vector3 storePoint) => Root.Transform.TransformPoint(storePoint);
 }
