@@ -10,6 +10,7 @@ public static class GameContent
     {
         StoreTemplates.Register(app.Templates);
         ProductTemplates.Register(app);
+        StockTemplates.Register(app);
         app.RegisterScene(GameInfo.GameSceneName, GameScene.Build);
     }
 }

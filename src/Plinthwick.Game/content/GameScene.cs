@@ -21,7 +21,7 @@ public static class GameScene
         scene.CreateObject("PauseMenu").AddComponent(new PauseMenu());
 
         var layout = StoreBuilder.Build(scene);
-        layout.TrashBin.AddComponent(new TrashHandler());
+        StockScene.Build(scene, layout);
         PlaceStarterBox(scene, layout);
 
         var spawn = layout.PlayerSpawn.Transform;
@@ -30,18 +30,19 @@ public static class GameScene
         PlayerRig.BuildStationCameras(scene);
 
         var managers = scene.CreateObject("Managers");
-        managers.AddComponent(new ShopHandler());
         managers.AddComponent(new GameTimer());
         managers.AddComponent(new cashAnimManager());
     }
 
-    /// <summary>Until deliveries make boxes: one closed box of hammers waiting at the drop point.</summary>
+    /// <summary>Until deliveries make boxes: one closed box of hammers waiting at the drop point (not recorded, like the tutorial's box).</summary>
     private static void PlaceStarterBox(Scene scene, StoreLayout layout)
     {
         var size = BoxVisualBuilder.DefaultSize;
-        var box = BoxVisualBuilder.Build(scene, StarterBoxName, size, open: false);
         var drop = layout.DropPoint.Transform.Position;
-        box.Transform.Position = new Vector3(drop.X, layout.Root.Transform.Position.Y + StoreFrame.FloorY + size.Y * 0.5f, drop.Z);
-        box.AddComponent(new boxPickup { BoxId = 9, BoxCategory = "Tools Rack", boxProductName = "Claw Hammer", isClosedBox = true });
+        var at = new Vector3(drop.X, layout.Root.Transform.Position.Y + StoreFrame.FloorY + size.Y * 0.5f, drop.Z);
+        var box = scene.Instantiate(StarterBoxTemplate, at, Quaternion.Identity);
+        box.Name = StarterBoxName;
     }
+
+    public const string StarterBoxTemplate = "ClawHammerBox";
 }

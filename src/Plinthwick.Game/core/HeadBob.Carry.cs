@@ -54,7 +54,8 @@ public sealed partial class HeadBob
         else if (!full)
         {
             hub.shopHandlerRes?.offHighLightedRack();
-            hub.showTxt("Ok Place the items on the " + shelf.rackName + ".");
+            // A full shelf keeps saying so; the "Ok" prompt would hide the placing's own answer at the next frame.
+            hub.showTxt(shelf.placeNumber >= shelf.Capacity ? boxPickup.ShelfFullText : "Ok Place the items on the " + shelf.rackName + ".");
         }
         else hub.showTxt("Rack is Filled.");
 

@@ -4,8 +4,6 @@ namespace Plinthwick.Game;
 // the part's own file takes the operation over.
 public sealed partial class UICanvas
 {
-    public void LoadBoxesData() => Pending("LoadBoxesData (delivery boxes)");
-
     public void clearCart() => Pending("clearCart (ordering)");
 
     public void onStorePanel() => Pending("onStorePanel (ordering)");

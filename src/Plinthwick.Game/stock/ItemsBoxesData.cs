@@ -17,6 +17,9 @@ public sealed class ItemsBoxesData
     public JsonVector3 position;
     public JsonQuaternion rotation = new(0f, 0f, 0f, 1f);
 
+    /// <summary>Pieces already taken out (a part-used box must not come back full); absent in older files, read as 0.</summary>
+    public int piecesTaken;
+
     public ItemsBoxesData() { }
 
     public ItemsBoxesData(string name, string template, bool closed, bool empty, float px, float py, float pz, float rx, float ry, float rz, float rw)

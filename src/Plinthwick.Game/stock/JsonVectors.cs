@@ -20,6 +20,7 @@ public struct JsonVector3
 
     public readonly Vector3 ToVector3() => new(x, y, z);
 
+    [System.Text.Json.Serialization.JsonIgnore]
     public readonly bool IsFinite => float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z);
 }
 

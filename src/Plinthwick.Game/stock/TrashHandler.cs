@@ -3,14 +3,15 @@ using Plinthwick.Engine.Rendering;
 
 namespace Plinthwick.Game;
 
-/// <summary>The trash bin: its highlight, off at start.</summary>
+/// <summary>The trash bin (tagged "Trash"); thrown boxes fly to its origin and vanish.</summary>
 public sealed class TrashHandler : Behaviour
 {
-    public Outline? outline;
+    public Outline? outlineRef;
 
-    protected override void Awake()
+    protected override void Awake() => outlineRef ??= GetComponent<Outline>();
+
+    protected override void Start()
     {
-        outline ??= GetComponent<Outline>();
-        if (outline is not null) outline.Enabled = false;
+        if (outlineRef is not null) outlineRef.Enabled = false;
     }
 }

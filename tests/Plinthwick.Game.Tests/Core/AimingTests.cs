@@ -64,7 +64,7 @@ public sealed class AimingTests : IDisposable
         game.Driver.Look(90f, 0f);
         game.Frame();
         var tag = game.Place("PriceTagA", "PriceTag", game.InFrontOfPlayer(1.5f), new Vector3(0.2f, 0.1f, 0.02f));
-        tag.AddComponent(new priceTag { productId = 3, price = 7.5f });
+        tag.AddComponent(new priceTag { productId = 3, priceTxt = tag.AddComponent(new WorldText { Text = "$7.50" }) });
         game.Hub.gameTimerRef!.timeUp = dayOver;
         game.Prefs.SetInt("tutorial", 1);
 

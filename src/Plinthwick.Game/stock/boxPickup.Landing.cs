@@ -1,0 +1,44 @@
+using Plinthwick.Engine;
+using Plinthwick.Engine.Physics;
+
+namespace Plinthwick.Game;
+
+// Where a box comes to rest is saved; boxes that fall out of the world or leave the play area are removed.
+public sealed partial class boxPickup
+{
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        var hub = Hub;
+        if (hub is null || binFlight) return;
+        var tag = collision.GameObject.Tag;
+        var landed = tag is "Ground" or "pick";
+        if (!landed && tag != "DestroyCollider") return;
+        // A box exactly at the world origin was never placed: it is dropped rather than saved there.
+        if (tag == "DestroyCollider" || Transform.Position.LengthSquared() < 1e-10f)
+        {
+            RemoveFromWorld();
+            return;
+        }
+        hub.setPosRotBox(Name, Transform.Position, Transform.Rotation);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        // Only a box lying free can leave the play area; one in the hands or in flight has its collider off.
+        if (other.GameObject.Tag != "BoxDestroy" || binFlight || gliding || GameObject.IsDestroyed) return;
+        if (boxCollider is not null && !boxCollider.IsActiveAndEnabled) return;
+        if (PlayerHandler.Instance?.senseBox == this && PlayerHandler.Instance.isPicked) return;
+        RemoveFromWorld();
+    }
+
+    /// <summary>Out of every list, its records gone from the file, destroyed.</summary>
+    private void RemoveFromWorld()
+    {
+        var hub = Hub;
+        if (hub is null) return;
+        if (!furnitureBox) hub.Pending("helper worker removeBox (helper worker)");
+        hub.deliveredProducts.Remove(this);
+        hub.RemoveRecordsAndSave(this);
+        Scene.Destroy(GameObject);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Collections;
+using Plinthwick.Engine;
+
+namespace Plinthwick.Game;
+
+// Opening and closing the lid, and the furniture box that turns into a rack when opened.
+public sealed partial class boxPickup
+{
+    public const float UnpackDelaySeconds = 0.5f;
+
+    public void openBox()
+    {
+        isClosedBox = false;
+        Hub?.boxOpenCloseState(Name, false);
+        lid?.SetOpen(true);
+        var player = PlayerHandler.Instance;
+        if (player is not null && player.isPicked && !TutorialFinished)
+            Hub?.Pending("tutorial taskFourth (main tutorial)");
+        if (!furnitureBox) return;
+        StartRoutine(Unpack());
+        var hub = Hub;
+        hub?.throwBtn.SetActive(false);
+        if (player is not null)
+        {
+            player.isPicked = false;
+            player.boxIsOnPlayerhand = false;
+        }
+        if (hub?.mouseLook is not null) hub.mouseLook.MaximumX = 65f;
+        hub?.headBobRef?.setPosAndScaleForSmallBox();
+        hub?.headBobRef?.avoidWallCube?.SetActive(false);
+    }
+
+    public void close()
+    {
+        isClosedBox = true;
+        Hub?.boxOpenCloseState(Name, true);
+        lid?.SetOpen(false);
+    }
+
+    /// <summary>Shows the lid as the record says, without animating (restored boxes).</summary>
+    internal void ShowLid(bool closed)
+    {
+        isClosedBox = closed;
+        lid?.SetOpen(!closed, animate: false);
+    }
+
+    private IEnumerator Unpack()
+    {
+        var hub = Hub;
+        if (hub?.headBobRef is not null) hub.headBobRef.Enabled = false;
+        yield return new WaitSeconds(UnpackDelaySeconds);
+        if (hub is null) yield break;
+        hub.rackBoxNameTemp = Name;
+        var (kind, variant) = ShopHandler.FurnitureRack(BoxCategory);
+        hub.shopHandlerRes?.SpawnRack(kind, variant);
+        // The placement saves the box list once the rack stands; until then the box still comes back after a restart.
+        hub.removeBoxFromDataListBox(this);
+        hub.deliveredProducts.Remove(this);
+        Scene.Destroy(GameObject);
+    }
+}
