@@ -12,7 +12,8 @@ namespace Plinthwick.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class WorldTextRenderer
 {
-    private const float MaxDistance = 14f;
+    /// <summary>Beyond this many times its letter height a text is under two pixels tall at 720p: not drawn.</summary>
+    private const float ReadableDistancePerSize = 300f;
 
     /// <summary>Cap height of the system sans relative to its pixel size.</summary>
     private const float CapHeightRatio = 0.72f;
@@ -36,7 +37,8 @@ public sealed unsafe class WorldTextRenderer
             var t = texts[i];
             if (!t.IsActiveAndEnabled || t.Text.Length == 0 || t.Color.A <= 0f) continue;
             var origin = t.Transform.Position;
-            if (Vector3.DistanceSquared(origin, view.Position) > MaxDistance * MaxDistance) continue;
+            var maxDistance = Math.Clamp(t.Size * ReadableDistancePerSize, 4f, 60f);
+            if (Vector3.DistanceSquared(origin, view.Position) > maxDistance * maxDistance) continue;
             var metresPerPixel = t.Size / (CapHeightRatio * font.BaseSize);
             if (!frustum.IntersectsSphere(origin, t.Text.Length * font.BaseSize * metresPerPixel)) continue;
             Vector3 right, up;
