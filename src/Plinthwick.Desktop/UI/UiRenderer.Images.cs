@@ -81,7 +81,7 @@ public sealed partial class UiRenderer
     }
 
     /// <summary>
-    /// "icon:NAME": a few icons drawn as line art (a rack, a box); any other name becomes a coloured disc with
+    /// "icon:NAME": a few icons drawn in code (rack, box, cash, energy); any other name becomes a coloured disc with
     /// its initial, so the game's icons stay readable without art files.
     /// </summary>
     private void DrawIcon(string sprite, UiImage image, RectF r, float scale, float alpha)
@@ -116,13 +116,41 @@ public sealed partial class UiRenderer
             Raylib.DrawLineEx(new Vector2(box.Center.X, box.Y), new Vector2(box.Center.X, box.Y + box.Height * 0.35f), w, color);
             return;
         }
+        var dark = new Raylib_cs.Color((byte)25, (byte)25, (byte)28, (byte)(230 * alpha));
+        if (name.SequenceEqual("cash"))
+        {
+            // A banknote: the note, its round seal and two corner dots.
+            var note = new RectF(r.X + r.Width * 0.04f, r.Y + r.Height * 0.2f, r.Width * 0.92f, r.Height * 0.6f);
+            RoundedRect(note, 3f * scale, color);
+            Raylib.DrawRing(note.Center, note.Height * 0.2f, note.Height * 0.32f, 0f, 360f, 24, dark);
+            Raylib.DrawCircleV(new Vector2(note.X + note.Width * 0.15f, note.Center.Y), note.Height * 0.08f, dark);
+            Raylib.DrawCircleV(new Vector2(note.Right - note.Width * 0.15f, note.Center.Y), note.Height * 0.08f, dark);
+            return;
+        }
         var radius = MathF.Min(r.Width, r.Height) * 0.5f;
         Raylib.DrawCircleV(r.Center, radius, color);
+        if (name.SequenceEqual("energy"))
+        {
+            // A lightning bolt in two overlapping triangles.
+            var o = r.Center - new Vector2(radius, radius);
+            var d = 2f * radius;
+            Triangle(o + d * new Vector2(0.6f, 0.12f), o + d * new Vector2(0.3f, 0.56f), o + d * new Vector2(0.56f, 0.5f), dark);
+            Triangle(o + d * new Vector2(0.44f, 0.5f), o + d * new Vector2(0.4f, 0.9f), o + d * new Vector2(0.72f, 0.44f), dark);
+            return;
+        }
         if (name.Length == 0) return;
         var size = radius * 1.2f;
         var initial = IconInitial(name[0]);
         var m = text.Measure(initial, size);
-        text.Draw(initial, r.Center - m * 0.5f, size, new Raylib_cs.Color((byte)25, (byte)25, (byte)28, (byte)(230 * alpha)));
+        text.Draw(initial, r.Center - m * 0.5f, size, dark);
+    }
+
+    /// <summary>raylib culls triangles wound the other way; put any three corners in its order.</summary>
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
+    {
+        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0f) (b, c) = (c, b);
+        Raylib.DrawTriangle(a, b, c, color);
     }
 
     private static readonly string[] Initials = Enumerable.Range(0, 128).Select(i => char.ToUpperInvariant((char)i).ToString()).ToArray();
