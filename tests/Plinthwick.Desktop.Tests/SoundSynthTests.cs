@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Plinthwick.Desktop.Audio;
+using Plinthwick.Engine.Audio;
 
 namespace Plinthwick.Desktop.Tests;
 
@@ -22,43 +23,27 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Each_clip_name_has_its_own_repeatable_sound()
+    public void The_bank_makes_each_clip_once_and_knows_no_clip_it_has_no_recipe_for()
     {
-        string[] names = { "Click", "Place", "Pickup", "Scan", "Cash", "Error", "Door", "Footstep" };
-        var clips = names.Select(ClipSynth.Blip).ToArray();
-        Assert.Equal(clips[0], ClipSynth.Blip("Click"));
-        var distinct = clips.Select(c => string.Join(",", c.Take(400).Select(v => MathF.Round(v, 3)))).Distinct().Count();
-        Assert.True(distinct >= names.Length - 1, $"only {distinct} different sounds for {names.Length} names");
+        var clips = new CountingClips();
+        var bank = new SoundBank(clips);
+        var beep = bank.Wav("beep");
+        Assert.NotNull(beep);
+        Assert.Same(beep, bank.Wav("beep"));
+        Assert.Equal(44 + 2 * 3, beep!.Length);
+        Assert.Null(bank.Wav("no such clip"));
+        Assert.Null(bank.Wav("no such clip"));
+        Assert.Equal(2, clips.Made);
     }
 
-    public static TheoryData<string> Clips => new() { "Click", "Place", "Cash", "Anything at all" };
-
-    [Theory]
-    [MemberData(nameof(Clips))]
-    public void Clips_stay_in_range_and_fade_to_silence(string name)
+    private sealed class CountingClips : IClipSource
     {
-        var c = ClipSynth.Blip(name);
-        Assert.InRange(c.Length, ClipSynth.SampleRate / 20, ClipSynth.SampleRate);
-        Assert.All(c, v => Assert.InRange(v, -1f, 1f));
-        Assert.True(MathF.Abs(c[0]) < 0.01f && MathF.Abs(c[^1]) < 0.01f, "clicks at the ends");
-        Assert.True(c.Max(MathF.Abs) > 0.2f, "too quiet to hear");
-    }
+        public int Made { get; private set; }
 
-    [Fact]
-    public void The_music_loops_without_a_click_and_never_clips()
-    {
-        var m = MusicSynth.Loop();
-        Assert.True(m.Length > ClipSynth.SampleRate * 10);
-        Assert.All(m, v => Assert.InRange(v, -1f, 1f));
-        Assert.True(MathF.Abs(m[0]) < 0.01f && MathF.Abs(m[^1]) < 0.01f);
-    }
-
-    [Fact]
-    public void The_bank_gives_the_game_music_its_tune_and_caches_clips()
-    {
-        var bank = new SoundBank();
-        Assert.Same(bank.OneShot("Click"), bank.OneShot("Click"));
-        Assert.Equal(44 + MusicSynth.Loop().Length * 2, bank.Loop(SoundBank.GamePlayMusic).Length);
-        Assert.True(bank.Loop("Beeper").Length < bank.Loop(SoundBank.GamePlayMusic).Length);
+        public float[]? Make(string clip)
+        {
+            Made++;
+            return clip == "beep" ? [0f, 0.5f, 0f] : null;
+        }
     }
 }

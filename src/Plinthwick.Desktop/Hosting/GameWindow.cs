@@ -36,7 +36,7 @@ public sealed partial class GameWindow
         if (script.Failed) return 2;
         OpenWindow();
         Raylib.InitAudioDevice();
-        var sound = new RaylibSoundOutput();
+        var sound = new RaylibSoundOutput(new GameClips());
         var fonts = new Fonts();
         var scene = new SceneRenderer(fonts);
         var ui = new UiRenderer(new TextDraw(fonts));

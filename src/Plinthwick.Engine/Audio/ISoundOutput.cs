@@ -1,34 +1,29 @@
 namespace Plinthwick.Engine.Audio;
 
-/// <summary>Where sounds go. The window plays them; tests record them; without a device nothing happens.</summary>
+/// <summary>
+/// Where sounds go. The window plays them; tests record them; without a device nothing happens.
+/// A voice is one player: it plays one clip at a time, and playing it again starts it over.
+/// </summary>
 public interface ISoundOutput
 {
-    /// <summary>Plays a one-shot clip by name at a volume of 0..1.</summary>
-    void PlayOneShot(string clip, float volume, float pitch = 1f);
+    /// <summary>Starts <paramref name="clip"/> on the voice from its beginning, cutting off what the voice played.</summary>
+    void Play(string voice, string clip, float volume, float pitch, bool loop);
 
-    /// <summary>Starts (or restarts) a looping clip on a named channel; one clip per channel.</summary>
-    void PlayLoop(string channel, string clip, float volume);
+    void Stop(string voice);
 
-    void StopLoop(string channel);
+    bool IsPlaying(string voice);
 
-    void SetLoopVolume(string channel, float volume);
+    /// <summary>Switches looping of what the voice plays now; a looping voice told not to loop ends at its clip's end.</summary>
+    void SetLooping(string voice, bool loop);
+
+    void SetVolume(string voice, float volume);
 }
 
 public sealed class SilentSoundOutput : ISoundOutput
 {
-    public void PlayOneShot(string clip, float volume, float pitch = 1f) { }
-    public void PlayLoop(string channel, string clip, float volume) { }
-    public void StopLoop(string channel) { }
-    public void SetLoopVolume(string channel, float volume) { }
-}
-
-/// <summary>Keeps what was played, for tests.</summary>
-public sealed class RecordingSoundOutput : ISoundOutput
-{
-    public List<string> Played { get; } = new();
-    public Dictionary<string, string> Loops { get; } = new();
-    public void PlayOneShot(string clip, float volume, float pitch = 1f) => Played.Add(clip);
-    public void PlayLoop(string channel, string clip, float volume) { Loops[channel] = clip; Played.Add(clip); }
-    public void StopLoop(string channel) => Loops.Remove(channel);
-    public void SetLoopVolume(string channel, float volume) { }
+    public void Play(string voice, string clip, float volume, float pitch, bool loop) { }
+    public void Stop(string voice) { }
+    public bool IsPlaying(string voice) => false;
+    public void SetLooping(string voice, bool loop) { }
+    public void SetVolume(string voice, float volume) { }
 }

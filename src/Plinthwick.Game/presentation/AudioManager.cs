@@ -3,42 +3,79 @@ using Plinthwick.Engine;
 namespace Plinthwick.Game;
 
 /// <summary>
-/// The one sound player: every part plays sounds by name through it. It survives scene loads; a second one removes
-/// itself. Music goes on a looping channel under the music volume, everything else is a one-shot effect.
+/// The one sound player: every part plays, stops or loops a sound by its name through it. It survives scene
+/// loads; a second one made by a later scene removes itself. It also writes the player settings' first-run defaults.
 /// </summary>
-public sealed class AudioManager : Behaviour
+public sealed partial class AudioManager : Behaviour
 {
-    public const string MusicChannel = "music";
+    public const string MusicGroup = StoredKeys.BackgroundMusic;
+    private const string Helicopter = "Helicopter";
 
-    private static readonly HashSet<string> Music = new(StringComparer.Ordinal) { "GamePlayMusic" };
+    // One game runs per thread; tests run several games side by side, each on its own thread.
+    [ThreadStatic] private static AudioManager? current;
 
-    public static AudioManager? Instance { get; private set; }
+    private bool ownsPlayers;
+
+    public Sound[] sounds = GameSounds.Create();
+
+    /// <summary>The live sound player, or null; callers skip their sound when there is none.</summary>
+    public static AudioManager? Instance =>
+        current is not null && !current.GameObject.IsDestroyed && !current.Scene.IsUnloaded ? current : null;
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this && !Instance.Scene.IsUnloaded && !Instance.GameObject.IsDestroyed)
+        var existing = Instance;
+        if (existing is not null && existing != this && existing.Scene.App == Scene.App)
         {
             Enabled = false;
             Scene.Destroy(GameObject);
             return;
         }
-        Instance = this;
+        current = this;
         GameObject.Persistent = true;
+        WriteFirstRunDefaults();
+        CreatePlayers();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (!ownsPlayers) return;
+        foreach (var s in sounds) s.source?.Stop();
+        if (current == this) current = null;
     }
 
-    public void Play(string name)
+    private void WriteFirstRunDefaults()
     {
         var prefs = Scene.Prefs;
-        if (Music.Contains(name))
-            Scene.App.Sound.PlayLoop(MusicChannel, name, prefs.GetFloat(StoredKeys.BackgroundMusic, 0.7f));
-        else
-            Scene.App.Sound.PlayOneShot(name, prefs.GetFloat(StoredKeys.SoundFX, 1f));
+        if (prefs.GetInt(StoredKeys.FirstTime) == 1) return;
+        prefs.SetFloat(StoredKeys.BackgroundMusic, 0.7f);
+        prefs.SetFloat(StoredKeys.Sensitivity, StoredKeys.DefaultSensitivity);
+        prefs.SetFloat(StoredKeys.SoundFX, 1f);
+        prefs.SetInt(StoredKeys.FirstTime, 1);
     }
 
-    public void PlaySound(string name) => Play(name);
+    private void CreatePlayers()
+    {
+        ownsPlayers = true;
+        var output = Scene.App.Sound;
+        for (var i = 0; i < sounds.Length; i++)
+        {
+            var s = sounds[i];
+            s.volume = StoredVolume(s, 1f);
+            // The distant helicopter starts quiet; the first volume change brings it up to the effects level.
+            if (s.name == Helicopter) s.volume = 0.15f;
+            s.source = new SoundPlayer(output, i + ":" + s.name)
+            {
+                clip = s.audioClip.Length > 0 ? s.audioClip : s.name,
+                pitch = s.pitch,
+                playOnAwake = s.playOnAwake,
+            };
+            s.source.Volume = s.volume;
+            s.source.Loop = s.loop;
+            if (s.playOnAwake) s.source.Play();
+        }
+    }
+
+    private float StoredVolume(Sound s, float missing) =>
+        Scene.Prefs.GetFloat(s.prefrencesName == MusicGroup ? StoredKeys.BackgroundMusic : StoredKeys.SoundFX, missing);
 }
