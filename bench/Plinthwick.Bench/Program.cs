@@ -9,6 +9,7 @@ const int Warmup = 300;
 var root = Path.Combine(Path.GetTempPath(), "pw-bench-" + Environment.ProcessId);
 try
 {
+    SoundBench.Run();
     Measure("empty scene", () =>
     {
         var app = new App(Path.Combine(root, "empty"), 1);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Plinthwick.Engine.Audio;
 
 public sealed partial class ClipBuilder
@@ -16,10 +18,10 @@ public sealed partial class ClipBuilder
         var low = new OnePole(lowHz);
         var highGlide = endHighHz > 0f && highHz > 0f && !steady ? MathF.Pow(endHighHz / highHz, 1f / n) : 1f;
         var lowGlide = endLowHz > 0f && lowHz > 0f && !steady ? MathF.Pow(endLowHz / lowHz, 1f / n) : 1f;
-        var start = Start(at);
         var gain = new Gain(env, n, amp);
         for (var pass = steady ? 0 : 1; pass < 2; pass++)
         {
+            var to = new Cursor(this, at);
             var rng = seed | 1u;
             for (var i = 0; i < n; i++)
             {
@@ -32,7 +34,7 @@ public sealed partial class ClipBuilder
                 high.Scale(highGlide);
                 low.Scale(lowGlide);
                 var g = steady ? amp : gain.Next(i);
-                if (pass == 1) Add(start + i, v * g);
+                if (pass == 1 && !to.Add(v * g)) break;
             }
         }
         return this;
@@ -52,6 +54,7 @@ public sealed partial class ClipBuilder
             y = 0f;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Next(float x) => y += a * (x - y);
 
         public void Scale(float k)
@@ -80,6 +83,7 @@ public sealed partial class ClipBuilder
             level = amp;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Next(int i)
         {
             var g = level;

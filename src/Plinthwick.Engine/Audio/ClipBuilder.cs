@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Plinthwick.Engine.Audio;
 
 /// <summary>
@@ -35,11 +37,11 @@ public sealed partial class ClipBuilder
         var step = freq / SampleRate;
         var phase = 0f;
         var lp = new OnePole(lowpassHz);
-        var start = Start(at);
         var gain = new Gain(env, n, amp);
         // A steady note runs through once unheard, so its filter is settled when the loop starts.
         for (var pass = steady && lowpassHz > 0f ? 0 : 1; pass < 2; pass++)
         {
+            var to = new Cursor(this, at);
             for (var i = 0; i < n; i++)
             {
                 var v = Waves.At(wave, phase);
@@ -48,7 +50,7 @@ public sealed partial class ClipBuilder
                 step *= glide;
                 if (lowpassHz > 0f) v = lp.Next(v);
                 var g = steady ? amp : gain.Next(i);
-                if (pass == 1) Add(start + i, v * g);
+                if (pass == 1 && !to.Add(v * g)) break;
             }
         }
         return this;
@@ -89,11 +91,29 @@ public sealed partial class ClipBuilder
         return samples;
     }
 
-    private int Start(float at) => (int)MathF.Round(at * SampleRate);
-
-    private void Add(int index, float v)
+    /// <summary>Where the next sample of a note goes: wrapping round in a loop, running off the end otherwise.</summary>
+    private struct Cursor
     {
-        if (Loop) samples[((index % samples.Length) + samples.Length) % samples.Length] += v;
-        else if ((uint)index < (uint)samples.Length) samples[index] += v;
+        private readonly float[] samples;
+        private readonly bool loop;
+        private int index;
+
+        public Cursor(ClipBuilder b, float at)
+        {
+            samples = b.samples;
+            loop = b.Loop;
+            index = (int)MathF.Round(at * SampleRate);
+            if (loop) index = ((index % samples.Length) + samples.Length) % samples.Length;
+        }
+
+        /// <summary>Adds one sample; false once a clip that does not loop has no room left.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool Add(float v)
+        {
+            if ((uint)index < (uint)samples.Length) samples[index] += v;
+            else if (!loop && index >= samples.Length) return false;
+            if (++index == samples.Length && loop) index = 0;
+            return true;
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Plinthwick.Engine.Audio;
 
 /// <summary>
@@ -33,6 +35,7 @@ public static class Waves
     }
 
     /// <summary>The shape's value at <paramref name="phase"/> in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float At(Wave wave, float phase)
     {
         switch (wave)
@@ -46,6 +49,7 @@ public static class Waves
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Sine(float phase)
     {
         var x = phase * TableSize;

@@ -21,7 +21,7 @@ internal static partial class BackgroundTune
             var at = c * BeatsPerChord * Beat;
             var chord = Chords[c];
             for (var k = 1; k < chord.Length; k++)
-                b.Tone(at, (BeatsPerChord + 1.5f) * Beat, Note(chord[k]), 0.1f, Envelope.Swell(0.9f, 1.6f), Wave.Triangle, 0f, 900f);
+                b.Tone(at, (BeatsPerChord + 1.5f) * Beat, Note(chord[k]), 0.1f, Envelope.Swell(0.9f, 1.6f), Wave.Triangle);
             Bass(b, at, chord[0]);
         }
         foreach (var (beat, note, length) in Melody)
