@@ -15,8 +15,11 @@ public sealed class RecordingSoundOutput : ISoundOutput
         public bool Playing { get; internal set; }
     }
 
-    /// <summary>Every clip started, in order.</summary>
+    /// <summary>Every voice started, in order: the names of the sounds played.</summary>
     public List<string> Played { get; } = new();
+
+    /// <summary>Every clip started, in order.</summary>
+    public List<string> Clips { get; } = new();
 
     public Dictionary<string, Voice> Voices { get; } = new(StringComparer.Ordinal);
 
@@ -28,7 +31,8 @@ public sealed class RecordingSoundOutput : ISoundOutput
         v.Pitch = pitch;
         v.Loop = loop;
         v.Playing = true;
-        Played.Add(clip);
+        Played.Add(voice);
+        Clips.Add(clip);
     }
 
     public void Stop(string voice)
@@ -54,11 +58,5 @@ public sealed class RecordingSoundOutput : ISoundOutput
         if (Voices.TryGetValue(voice, out var v) && !v.Loop) v.Playing = false;
     }
 
-    /// <summary>The voice that last played <paramref name="clip"/>, or null.</summary>
-    public Voice? VoiceOf(string clip)
-    {
-        foreach (var v in Voices.Values)
-            if (v.Clip == clip) return v;
-        return null;
-    }
+    public Voice? VoiceOf(string voice) => Voices.GetValueOrDefault(voice);
 }

@@ -64,7 +64,7 @@ public sealed partial class AudioManager : Behaviour
             s.volume = StoredVolume(s, 1f);
             // The distant helicopter starts quiet; the first volume change brings it up to the effects level.
             if (s.name == Helicopter) s.volume = 0.15f;
-            s.source = new SoundPlayer(output, i + ":" + s.name)
+            s.source = new SoundPlayer(output, VoiceName(i))
             {
                 clip = s.audioClip.Length > 0 ? s.audioClip : s.name,
                 pitch = s.pitch,
@@ -74,6 +74,15 @@ public sealed partial class AudioManager : Behaviour
             s.source.Loop = s.loop;
             if (s.playOnAwake) s.source.Play();
         }
+    }
+
+    /// <summary>A sound's voice goes by the sound's name; a later sound of the same name (never played by name) gets its own.</summary>
+    private string VoiceName(int index)
+    {
+        var name = sounds[index].name;
+        for (var j = 0; j < index; j++)
+            if (sounds[j].name == name) return name + "#" + index;
+        return name;
     }
 
     private float StoredVolume(Sound s, float missing) =>

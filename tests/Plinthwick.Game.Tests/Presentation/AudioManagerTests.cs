@@ -76,7 +76,7 @@ public sealed class AudioManagerTests
         const int plays = 6000;
         for (var i = 0; i < plays; i++) rig.Manager.Play("coin");
         var counts = new Dictionary<string, int>();
-        foreach (var clip in rig.Output.Played) counts[clip] = counts.GetValueOrDefault(clip) + 1;
+        foreach (var clip in rig.Output.Clips) counts[clip] = counts.GetValueOrDefault(clip) + 1;
         Assert.Equal(["a", "b", "c"], counts.Keys.Order());
         // Three standard deviations of a fair pick either side of a third.
         foreach (var (clip, n) in counts) Assert.InRange(n, 1880, 2120);
@@ -124,7 +124,7 @@ public sealed class AudioManagerTests
         m.onLoop("beep");
         Assert.True(beep.Loop && m.IsPlaying("beep"));
         m.offLoop("beep");
-        rig.Output.Finish(rig.Output.Voices.First(v => v.Value == beep).Key);
+        rig.Output.Finish("beep");
         Assert.False(m.IsPlaying("beep"));
 
         // A machine's "loop on and play": the sound loops however the switch found it.
@@ -146,9 +146,9 @@ public sealed class AudioManagerTests
         ]);
         rig.Manager.Play("ding");
         rig.Manager.Play("ding");
-        Assert.Equal(["first", "first"], rig.Output.Played);
-        Assert.Single(rig.Output.Voices);
-        Assert.Equal(1.2f, rig.VoiceOf("first")!.Pitch);
+        Assert.Equal(["first", "first"], rig.Output.Clips);
+        Assert.Equal(["ding", "ding"], rig.Output.Played);
+        Assert.Equal(1.2f, rig.VoiceOf("ding")!.Pitch);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ internal sealed class AudioRig : IDisposable
     }
 
     /// <summary>The voice of the named sound as the output last saw it.</summary>
-    public RecordingSoundOutput.Voice? VoiceOf(string clip) => Output.VoiceOf(clip);
+    public RecordingSoundOutput.Voice? VoiceOf(string sound) => Output.VoiceOf(sound);
 
     public void Dispose()
     {
