@@ -55,6 +55,8 @@ public sealed partial class StoreBuilder
             section.OffObjects.Add(barrier.wall);
             section.OffObjects.Add(barrier.slab);
             section.OffObjects.Add(label.GameObject);
+            // A rack carried out in front of the player can reach past the barrier; this keeps it from being set down there.
+            section.OffObjects.Add(Volume(holder, "ClosedArea", "Untagged", StoreFrame.SectionMinX[i], bx - 0.2f, F, F + 2.5f, StoreFrame.MinZ, StoreFrame.MaxZ));
             // Authored closed: the store manager shows a section's objects only once it is bought.
             foreach (var o in section.OnObjects) o.SetActive(false);
         }
