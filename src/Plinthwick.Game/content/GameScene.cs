@@ -18,6 +18,7 @@ public static class GameScene
         scene.CreateObject("PlayerInputPolicy").AddComponent(new PlayerInputPolicy());
         scene.CreateObject("AudioManager").AddComponent(new AudioManager());
         scene.CreateObject("MyAnalyticsManager").AddComponent(new MyAnalyticsManager());
+        Services.ServicesBootstrap.Ensure(scene);
         scene.CreateObject("PauseMenu").AddComponent(new PauseMenu());
 
         var layout = StoreBuilder.Build(scene);

@@ -50,7 +50,8 @@ public sealed class MyAnalyticsManager : Behaviour
         Append($"{{\"event\":{n},{n}:{value.ToString(CultureInfo.InvariantCulture)}}}");
     }
 
-    private void Append(string line)
+    /// <summary>Appends one event already written as a JSON object (ad revenue comes this way).</summary>
+    public void Append(string line)
     {
         var files = Scene.Files;
         var text = new StringBuilder(files.ReadText(FileName) ?? "");

@@ -1,0 +1,20 @@
+using Plinthwick.Engine.Rendering;
+
+namespace Plinthwick.Game.Services;
+
+/// <summary>One made-up sponsor of the town: who pays for the clip, what it says, its colours.</summary>
+public sealed record SponsorCard(string Name, string Tagline, Color Card, Color Shapes);
+
+/// <summary>The sponsors whose clips the game plays, taken in turn.</summary>
+public static class SponsorCards
+{
+    public static readonly IReadOnlyList<SponsorCard> All =
+    [
+        new("Plinthwick Builders' Club", "Members build it better. Join at the counter!",
+            new Color(0.16f, 0.22f, 0.30f), new Color(0.94f, 0.54f, 0.14f)),
+        new("Mortarbright Tile Co.", "Tiles that shine longer than the day is long.",
+            new Color(0.28f, 0.18f, 0.16f), new Color(0.90f, 0.80f, 0.55f)),
+        new("Oakhollow Timber Yard", "Straight planks, honest prices, since forever.",
+            new Color(0.18f, 0.26f, 0.18f), new Color(0.82f, 0.62f, 0.38f)),
+    ];
+}
