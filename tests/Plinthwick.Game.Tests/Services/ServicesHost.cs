@@ -1,4 +1,5 @@
 using Plinthwick.Engine;
+using Plinthwick.Engine.UI;
 using Plinthwick.Game.Services;
 
 namespace Plinthwick.Game.Tests.Services;
@@ -36,6 +37,7 @@ public sealed class ServicesHost : IDisposable
 
     private void Build(Scene scene)
     {
+        scene.CreateObject("MyAnalyticsManager").AddComponent(new MyAnalyticsManager());
         if (Fake is null)
         {
             ServicesBootstrap.Ensure(scene);
@@ -44,7 +46,7 @@ public sealed class ServicesHost : IDisposable
         // The way a scene would carry its own copy: later copies must step aside for the first.
         var obj = scene.CreateObject("AdManager");
         var ads = obj.AddComponent(new AdManager());
-        if (AdManager.Instance is null) ads.Initialize(Fake, new MediationSettings(), new AdRevenueLog(scene.Log));
+        if (AdManager.Instance is null) ads.Initialize(Fake, MediationSettings.Load(scene.Files, scene.Prefs, scene.Log), new AdRevenueLog(scene.Log));
         scene.CreateObject("GetRemoteData").AddComponent(new GetRemoteData());
     }
 
@@ -71,6 +73,8 @@ public sealed class ServicesHost : IDisposable
 
     /// <summary>Skips the 3 s wait of the remote switch.</summary>
     public void AdsOn() => RunUntil(() => GetRemoteData.Instance!.Fetched, 4f);
+
+    public Panel? Clip => Scene.Canvas.Find<Panel>(SponsorVideoProvider.ClipPanelName);
 
     public void PressKey(Engine.Input.Key key)
     {
