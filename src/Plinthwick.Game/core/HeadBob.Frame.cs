@@ -38,13 +38,16 @@ public sealed partial class HeadBob
         if (uICanvasRef.isUserCashierStand && WorldTapBegan(out var touch)) DetectObject(touch);
     }
 
+    private const float WalkingSpeed = 0.1f;
+
     private void Bob()
     {
         jumpAndLandingBob.Tick(Time.DeltaTime);
         if (uICanvasRef.isUserCashierStand) return;
         var speed = rigidbodyFirstPersonController.Velocity.Length();
         Vector3 pos;
-        if (bobEnabled && speed > 0f && rigidbodyFirstPersonController.Grounded)
+        // The capsule settles by millimetres on uneven ground; only real walking bobs the view.
+        if (bobEnabled && speed > WalkingSpeed && rigidbodyFirstPersonController.Grounded)
             pos = motionBob.DoHeadBob(speed, Time.DeltaTime);
         else
             pos = Camera.LocalPosition with { Y = m_OriginalCameraPosition.Y };

@@ -44,8 +44,17 @@ public sealed partial class UICanvas
             boxItemName.Position = screen / Canvas.ScaleFor(screenSize);
             boxItemName.SetActive(true);
         }
+        // Aimed at every frame: the label text is built only when the box or its state changes.
+        if (labelBox == box && labelEmpty == box.isBoxEmpty && labelName == box.boxProductName) return;
+        labelBox = box;
+        labelEmpty = box.isBoxEmpty;
+        labelName = box.boxProductName;
         boxItemNameTxt.Text = box.isBoxEmpty ? "EMPTY_Box" : "Item:" + box.boxProductName;
     }
+
+    private boxPickup? labelBox;
+    private bool labelEmpty;
+    private string? labelName;
 
     private void OnThrowButton() => PlayerHandler.Instance?.throwobject();
 
