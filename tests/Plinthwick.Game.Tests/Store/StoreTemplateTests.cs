@@ -6,11 +6,11 @@ using Plinthwick.Game.Content;
 namespace Plinthwick.Game.Tests.Store;
 
 /// <summary>Every rack and box template carries the children the rack and box behaviours are written against.</summary>
-public sealed class RackTemplateTests : IClassFixture<StoreFixture>
+public sealed class StoreTemplateTests : IClassFixture<StoreFixture>
 {
     private readonly StoreFixture store;
 
-    public RackTemplateTests(StoreFixture store) => this.store = store;
+    public StoreTemplateTests(StoreFixture store) => this.store = store;
 
     public static TheoryData<string> RackTemplates()
     {
@@ -85,6 +85,25 @@ public sealed class RackTemplateTests : IClassFixture<StoreFixture>
         // Closed flaps lie on the rim; open ones stand up beside the box.
         Assert.Equal(open, left.Position.Y > top + 0.1f);
         Assert.Equal(open, right.Position.Y > top + 0.1f);
+        store.Scene.DestroyImmediate(box);
+    }
+
+    [Fact]
+    public void A_product_box_lays_its_pieces_inside_its_walls()
+    {
+        var size = BoxVisualBuilder.DefaultSize;
+        var box = BoxVisualBuilder.BuildProductBox(store.Scene, "HammerBox", size, 9, new System.Numerics.Vector3(0.25f, 0.06f, 0.13f),
+            s => PieceVisuals.Hammer(s, "Hammer", Color.White));
+        var items = box.Transform.Find(BoxVisualBuilder.ItemsName)!;
+
+        Assert.Equal(9, items.ChildCount);
+        var seen = new HashSet<System.Numerics.Vector3>();
+        for (var i = 0; i < items.ChildCount; i++)
+        {
+            var p = items.GetChild(i).LocalPosition + items.LocalPosition;
+            Assert.True(MathF.Abs(p.X) < size.X * 0.5f && MathF.Abs(p.Z) < size.Z * 0.5f && p.Y < size.Y * 0.5f, $"piece {i} at {p} sticks out of the box");
+            Assert.True(seen.Add(p), $"piece {i} shares its place");
+        }
         store.Scene.DestroyImmediate(box);
     }
 }
