@@ -54,8 +54,9 @@ public sealed partial class HeadBob
         else if (!full)
         {
             hub.shopHandlerRes?.offHighLightedRack();
-            // A full shelf keeps saying so; the "Ok" prompt would hide the placing's own answer at the next frame.
-            hub.showTxt(shelf.placeNumber >= shelf.Capacity ? boxPickup.ShelfFullText : "Ok Place the items on the " + shelf.rackName + ".");
+            // A shelf that takes no more keeps saying so; the "Ok" prompt would hide the placing's own answer at the next frame.
+            var takesNoMore = shelf.placeNumber >= shelf.Capacity || shelf.shelvePickedByHelperWorker;
+            hub.showTxt(takesNoMore ? boxPickup.ShelfFullText : "Ok Place the items on the " + shelf.rackName + ".");
         }
         else hub.showTxt("Rack is Filled.");
 

@@ -40,15 +40,13 @@ public static class RackAssembly
         for (var i = 0; i < shelves.Length; i++) shelves[i] = Shelf(t.Find(RackVisualBuilder.ShelfPrefix + i)!.GameObject, rack, kind, i);
         rack.racksNumbers = shelves;
         // The standing point carries the state the helper worker reads; a rack without one keeps it on itself.
+        rack.rackStayedPointCheckRef = (worker?.GameObject ?? root).AddComponent(new RackStayedPointCheck
         {
-            rack.rackStayedPointCheckRef = (worker?.GameObject ?? root).AddComponent(new RackStayedPointCheck
-            {
-                rackMainRef = rack,
-                itemCategory = kind.ItemCategory,
-                isMultiple = kind.IsMultiple,
-                rackIsEmpty = true,
-            });
-        }
+            rackMainRef = rack,
+            itemCategory = kind.ItemCategory,
+            isMultiple = kind.IsMultiple,
+            rackIsEmpty = true,
+        });
         root.AddComponent(rack);
         return rack;
     }

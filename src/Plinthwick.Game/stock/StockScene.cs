@@ -11,6 +11,7 @@ public static class StockScene
     {
         var bin = layout.TrashBin;
         var trash = bin.GetComponent<TrashHandler>() ?? bin.AddComponent(new TrashHandler());
+        scene.CreateObject("BoxLidButtons").AddComponent(new BoxLidButtons());
         var obj = scene.CreateObject("ShopHandler");
         return obj.AddComponent(new ShopHandler { racksParent = layout.Racks.Transform, trashObj = trash.outlineRef ?? bin.GetComponent<Outline>() });
     }

@@ -111,4 +111,33 @@ public sealed class ShelfStoryTests : IDisposable
         Assert.DoesNotContain(rack.customerStandPoint!, story.Shop.rackStandPointsForCustomers);
         Assert.Null(rack.TakePiece(story.Shelf(0)));
     }
+
+    [Fact]
+    public void The_helper_worker_stocks_a_shelf_without_prompts_even_while_it_is_marked_as_its_own()
+    {
+        var box = story.Deliver();
+        var shelf = story.Shelf(2);
+        shelf.shelvePickedByHelperWorker = true;
+        story.Hub.instructionPanel.SetActive(false);
+
+        box.placeItemsByWorkerAi(shelf);
+        box.placeItemsByWorkerAi(shelf);
+
+        Assert.Equal(2, shelf.items.Count);
+        Assert.Equal(box.BoxId, shelf.itemID);
+        Assert.False(story.Shown("instructionPanel"));
+        Assert.Contains("\"howManyItemPlaced\": 2", File.ReadAllText(Path.Combine(story.Game.DataDirectory, story.StarterRack.Name + ".json")));
+    }
+
+    [Fact]
+    public void The_player_cannot_stock_a_shelf_the_helper_worker_is_filling()
+    {
+        BoxInHands();
+        story.Shelf(1).shelvePickedByHelperWorker = true;
+
+        story.PlaceOn(1, taps: 1);
+
+        Assert.Empty(story.Shelf(1).items);
+        Assert.Equal(boxPickup.ShelfFullText, story.Hub.instructionText.Text);
+    }
 }
