@@ -36,6 +36,21 @@ public class SoundSynthTests
         Assert.Equal(2, clips.Made);
     }
 
+    [Fact]
+    public void Without_an_audio_device_every_call_is_harmless_and_no_clip_is_made()
+    {
+        var clips = new CountingClips();
+        using var output = new RaylibSoundOutput(clips);
+        Assert.False(output.Ready);
+        output.Play("beep", "beep", 1f, 1f, loop: true);
+        output.SetLooping("beep", false);
+        output.SetVolume("beep", 0.5f);
+        output.Update();
+        Assert.False(output.IsPlaying("beep"));
+        output.Stop("beep");
+        Assert.Equal(0, clips.Made);
+    }
+
     private sealed class CountingClips : IClipSource
     {
         public int Made { get; private set; }

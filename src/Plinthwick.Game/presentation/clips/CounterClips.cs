@@ -7,7 +7,7 @@ internal static class CounterClips
 {
     // Partials of a small struck metal disc: far from harmonic, which is what makes it sound like a coin.
     private static readonly float[] CoinRatios = [1f, 1.51f, 2.24f, 2.93f];
-    private static readonly float[] RegisterBell = [1f, 2.02f, 2.99f, 4.1f];
+    private static readonly float[] RegisterBell = [1f, 2.02f, 2.99f];
 
     public static float[] ScannerBeep() => new ClipBuilder(0.13f)
         .Tone(0f, 0.12f, 1900f, 1f, new Envelope(0.004f, 0f, 0.012f))
