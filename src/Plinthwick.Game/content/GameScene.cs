@@ -33,6 +33,9 @@ public static class GameScene
         var managers = scene.CreateObject("Managers");
         managers.AddComponent(new GameTimer());
         managers.AddComponent(new cashAnimManager());
+        CashCounter.Attach(layout.Checkout);
+        managers.AddComponent(new PaymentHandler());
+        managers.AddComponent(new CardPaymentHandler());
     }
 
     /// <summary>Until deliveries make boxes: one closed box of hammers waiting at the drop point (not recorded, like the tutorial's box).</summary>
