@@ -48,6 +48,7 @@ public sealed class StoreLayoutTests : IClassFixture<StoreFixture>
     public void The_starter_rack_stands_at_its_pose_on_the_floor()
     {
         var rack = Layout.StarterRack;
+        Assert.Same(Layout, StoreLayout.Of(store.Scene));
         Assert.Equal("ToolsShovalRack", rack.Name);
         Assert.Same(Layout.Racks.Transform, rack.Transform.Parent);
         Assert.Equal(new Vector3(9.64f, -5.44f, -4.685f), rack.Transform.LocalPosition);

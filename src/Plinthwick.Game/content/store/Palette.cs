@@ -14,11 +14,11 @@ public sealed class Palette
     public static readonly Color Paper = Color.FromHex("F4F1EA");
     public static readonly Color Ink = Color.FromHex("23262A");
 
-    public Material Floor { get; } = Make("floor", "B9A98E");
+    public Material Floor { get; } = Lit("floor", "C2AE8E", 0.1f);
     public Material FloorAisle { get; } = Make("floorAisle", "A99A80");
-    public Material Wall { get; } = Lit("wall", "ECE6DA", 0.34f);
+    public Material Wall { get; } = Lit("wall", "ECE6DA", 0.2f);
     public Material WallOutside { get; } = Lit("wallOutside", "D9D3C7", 0.3f);
-    public Material Ceiling { get; } = Lit("ceiling", "F2EFE9", 0.55f);
+    public Material Ceiling { get; } = Lit("ceiling", "F2EFE9", 0.35f);
     public Material Orange { get; } = Lit("orange", "E8772E", 0.18f);
     public Material DarkGrey { get; } = Lit("darkGrey", "3A3F45", 0.18f);
     public Material Partition { get; } = Lit("partition", "CFC9BE", 0.3f);

@@ -17,6 +17,8 @@ namespace Plinthwick.Game.Content;
 /// <item>"CustomerStandPoint", "WorkerStandPoint": where a customer and the helper worker stand, facing the rack.</item>
 /// <item>"Footprint": a trigger over the whole rack (one of the rack's collisions; it makes a carried rack that overlaps this one show red).</item>
 /// <item>"PlacementProbe": the trigger shown while the rack is carried (inactive). "WallProbe": a trigger just behind the rack's back.</item>
+/// <item>The root carries the rack's outline and a walkers' obstacle over its footprint (switch it off with the
+///   collisions while the rack is carried, or the walkable area is re-cut around the player every frame).</item>
 /// <item>"Arrow" (placement marker), "TakenBack" (take-back marker), "TutorialArrowStock", "TutorialArrowPrice": markers, inactive.</item>
 /// </list>
 /// </summary>

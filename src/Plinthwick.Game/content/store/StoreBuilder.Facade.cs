@@ -15,7 +15,7 @@ public sealed partial class StoreBuilder
         Block(facade, "RearFascia", BuildingMinX - 0.1f, BuildingMaxX + 0.1f, F + 3.5f, F + 4.1f, BuildingMinZ - 0.1f, BuildingMinZ, p.DarkGrey, solid: false);
         Block(facade, "WestFascia", BuildingMinX - 0.1f, BuildingMinX, F + 3.5f, F + 4.1f, BuildingMinZ, z, p.DarkGrey, solid: false);
         var middle = (StoreFrame.DoorMinX + StoreFrame.DoorMaxX) * 0.5f;
-        layout.BrandSign = Prims.Text(facade, "BrandSign", new Vector3(middle, F + 3.62f, z + 0.24f), Vector3.UnitZ, "PLINTHWICK", 0.62f, Palette.BrandOrange);
-        Prims.Text(facade, "BrandTagline", new Vector3(middle, F + 3.1f, z + 0.24f), Vector3.UnitZ, "BUILDING SUPPLIES", 0.16f, Palette.Paper);
+        layout.BrandSign = Prims.Text(facade, "BrandSign", new Vector3(middle, F + 3.74f, z + 0.24f), Vector3.UnitZ, "PLINTHWICK", 0.56f, Palette.BrandOrange);
+        Prims.Text(facade, "BrandTagline", new Vector3(middle, F + 3.26f, z + 0.24f), Vector3.UnitZ, "BUILDING SUPPLIES", 0.15f, Palette.Paper);
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class StoreBuilder
         Wall(shell, "WestWall", BuildingMinX, -3.8f, StoreFrame.MinZ, StoreFrame.MaxZ, p.Wall);
         Wall(shell, "WingFrontWall", BuildingMinX, 8.0f, StoreFrame.MaxZ, BuildingMaxZ, p.Wall);
         Block(shell, "Ceiling", BuildingMinX, BuildingMaxX, Top, Top + 0.15f, BuildingMinZ, BuildingMaxZ, p.Ceiling);
+        Block(shell, "Roof", BuildingMinX, BuildingMaxX, Top + 0.15f, Top + 0.2f, BuildingMinZ, BuildingMaxZ, p.RoofGrey, solid: false);
 
         // Brand band on the inside walls of the sales floor.
         Block(shell, "BackStripe", StoreFrame.MinX, StoreFrame.MaxX, F + 2.72f, F + 2.92f, StoreFrame.MinZ, StoreFrame.MinZ + 0.02f, p.Orange, solid: false);
@@ -25,6 +26,20 @@ public sealed partial class StoreBuilder
         foreach (var x in new[] { 11.5f, 17f, 22.5f })
             foreach (var z in new[] { -2.2f, 3.2f })
                 LightPanel(shell, x, z);
+        AisleSign(shell, new Vector3(11.0f, F + 2.85f, -1.6f), "TOOLS");
+        AisleSign(shell, new Vector3(14.6f, F + 2.85f, -1.6f), "TIMBER");
+        AisleSign(shell, new Vector3(18.2f, F + 2.85f, -1.6f), "CEMENT");
+    }
+
+    /// <summary>A board hung from the ceiling over the sales floor, lettered on both faces.</summary>
+    private void AisleSign(GameObject parent, Vector3 at, string text)
+    {
+        var sign = parent.CreateChild("AisleSign", at);
+        Prims.Box(sign, "Board", Vector3.Zero, new Vector3(1.5f, 0.36f, 0.04f), p.DarkGrey);
+        Prims.Box(sign, "Edge", new Vector3(0f, -0.17f, 0f), new Vector3(1.5f, 0.04f, 0.045f), p.Orange);
+        Prims.Box(sign, "Rod", new Vector3(0f, (Top - at.Y) * 0.5f + 0.09f, 0f), new Vector3(0.02f, Top - at.Y - 0.18f, 0.02f), p.DarkGrey);
+        Prims.Text(sign, "Front", new Vector3(0f, 0.02f, 0.021f), Vector3.UnitZ, text, 0.16f, Palette.BrandOrange);
+        Prims.Text(sign, "Back", new Vector3(0f, 0.02f, -0.021f), -Vector3.UnitZ, text, 0.16f, Palette.BrandOrange);
     }
 
     private void BuildSections()

@@ -38,6 +38,7 @@ public sealed partial class StoreBuilder
         b.BuildVolumes();
         b.BuildPoints();
         b.PlaceStarterRack();
+        scene.Singletons[typeof(StoreLayout)] = b.layout;
         return b.layout;
     }
 
