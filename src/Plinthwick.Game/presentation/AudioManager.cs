@@ -11,8 +11,7 @@ public sealed partial class AudioManager : Behaviour
     public const string MusicGroup = StoredKeys.BackgroundMusic;
     private const string Helicopter = "Helicopter";
 
-    // One game runs per thread; tests run several games side by side, each on its own thread.
-    [ThreadStatic] private static AudioManager? current;
+    private static AudioManager? current;
 
     private bool ownsPlayers;
 
@@ -24,6 +23,7 @@ public sealed partial class AudioManager : Behaviour
 
     protected override void Awake()
     {
+        // Only a player of this same run counts: one left behind by a run that was never shut down does not.
         var existing = Instance;
         if (existing is not null && existing != this && existing.Scene.App == Scene.App)
         {
@@ -68,7 +68,6 @@ public sealed partial class AudioManager : Behaviour
             {
                 clip = s.audioClip.Length > 0 ? s.audioClip : s.name,
                 pitch = s.pitch,
-                playOnAwake = s.playOnAwake,
             };
             s.source.Volume = s.volume;
             s.source.Loop = s.loop;

@@ -44,7 +44,6 @@ public sealed class SoundPlayer
 
     public string clip = "";
     public float pitch = 1f;
-    public bool playOnAwake;
 
     public bool isPlaying => output.IsPlaying(voice);
 
