@@ -10,6 +10,7 @@ var root = Path.Combine(Path.GetTempPath(), "pw-bench-" + Environment.ProcessId)
 try
 {
     SoundBench.Run();
+    StockBench.Run(Path.Combine(root, "stock"));
     Measure("empty scene", () =>
     {
         var app = new App(Path.Combine(root, "empty"), 1);
