@@ -26,6 +26,9 @@ public sealed partial class Canvas
         return any;
     }
 
+    /// <summary>Whether the last <see cref="ProcessKeys"/> gave this key to a button, so code that polls keys itself can leave it alone.</summary>
+    public bool KeyTaken(Key key) => (int)key >= 0 && (int)key < keyTaken.Length && keyTaken[(int)key];
+
     /// <summary>Walks top-most first; returns true once a shown modal has been walked, which ends the search.</summary>
     private bool CollectShortcuts(Widget w, InputState input)
     {

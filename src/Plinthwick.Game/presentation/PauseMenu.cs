@@ -41,7 +41,8 @@ public sealed class PauseMenu : Behaviour
 
     protected override void Update()
     {
-        if (!Scene.Input.GetKeyDown(Key.Escape)) return;
+        // An Escape a shown button took (a clip's close control) is not also a pause.
+        if (!Scene.Input.GetKeyDown(Key.Escape) || Scene.Canvas.KeyTaken(Key.Escape)) return;
         if (IsOpen) Resume();
         else Open();
     }

@@ -39,6 +39,7 @@ public sealed partial class SponsorVideoProvider
         countdown.Pin(Anchors.TopRight, new Vector2(-40f, 30f), new Vector2(320f, 44f));
         AddCloseControls(clip);
         clipCanvas.AddChild(clip);
+        PlayerInputPolicy.Instance?.HoldCursorFree(this, true);
         TickClip();
     }
 
@@ -78,6 +79,7 @@ public sealed partial class SponsorVideoProvider
     private void CloseClip()
     {
         clip?.RemoveFromParent();
+        PlayerInputPolicy.Instance?.HoldCursorFree(this, false);
         clip = null;
         clipCanvas = null;
         countdown = null;

@@ -149,7 +149,9 @@ public sealed class UIPointerTests
 
         input.SetKey(Key.E, true);
         Assert.True(canvas.ProcessKeys(input));
+        Assert.True(canvas.KeyTaken(Key.E));
         Assert.False(canvas.ProcessKeys(new InputState())); // nothing pressed
+        Assert.False(canvas.KeyTaken(Key.E));
         pause.SetActive(false);
         Assert.True(canvas.ProcessKeys(input));
         hudPlace.Interactable = false;
