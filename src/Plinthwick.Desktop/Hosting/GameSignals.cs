@@ -5,17 +5,10 @@ namespace Plinthwick.Desktop.Hosting;
 /// <summary>What the game asks of its window: mouse look on or off, and whether the player chose to quit.</summary>
 public static class GameSignals
 {
-    // TODO(game core): read the player's WantsCursorCaptured once it lands.
-    public static bool WantsCursorCaptured(GameSession session)
-    {
-        _ = session;
-        return true;
-    }
+    /// <summary>True while the player walks and looks; false while a panel, a station view or the pause menu is open.</summary>
+    public static bool WantsCursorCaptured(GameSession session) =>
+        session.App.Scene is not null && PlayerInputPolicy.Instance?.WantsCursorCaptured == true;
 
-    // TODO(game core): read the pause menu's QuitRequested once it lands.
-    public static bool QuitRequested(GameSession session)
-    {
-        _ = session;
-        return false;
-    }
+    public static bool QuitRequested(GameSession session) =>
+        session.App.Scene is not null && PauseMenu.Instance?.QuitRequested == true;
 }

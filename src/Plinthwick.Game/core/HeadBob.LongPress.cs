@@ -12,6 +12,7 @@ public sealed partial class HeadBob
         if (fillBar.FillAmount <= 0.99f)
         {
             fillBar.FillAmount = touchTime / longTouchDuration;
+            fillBar.SetActive(true);
             rackPickIcon?.SetActive(true);
         }
         if (touchTime >= longTouchDuration && fillBar.FillAmount >= 0.95f)
@@ -27,6 +28,7 @@ public sealed partial class HeadBob
         startRackPicking = false;
         isRackPicked = true;
         fillBar.FillAmount = 0f;
+        fillBar.SetActive(false);
         rackPickIcon?.SetActive(false);
         var rack = pickedRack?.GetComponent<RackMain>();
         var controller = rigidbodyFirstPersonController;
@@ -53,6 +55,7 @@ public sealed partial class HeadBob
         touchID = -1;
         isTouching = false;
         fillBar.FillAmount = 0f;
+        fillBar.SetActive(false);
         rackPickIcon?.SetActive(false);
     }
 

@@ -86,6 +86,7 @@ public sealed partial class HeadBob : Behaviour
         m_OriginalCameraPosition = Camera.LocalPosition;
         motionBob.Setup(m_OriginalCameraPosition, StrideInterval);
         fillBar.FillAmount = 0f;
+        fillBar.SetActive(false);
         rackPickIcon?.SetActive(false);
         offVirtualCamRot = true;
         if (avoidWallCube is not null)
