@@ -52,6 +52,24 @@ public class DesktopSmokeTests : IDisposable
     }
 
     [Fact]
+    public void Quit_in_the_pause_menu_closes_the_window()
+    {
+        if (!DesktopProcess.HasXvfb())
+        {
+            output.WriteLine("xvfb-run is not installed, so the window cannot be checked here; CI installs it.");
+            return;
+        }
+        var script = Path.Combine(dir, "quit.txt");
+        File.WriteAllText(script, "wait 0.3\nkey Escape\nwait 0.3\npress Quit\nwait 600\n");
+        var r = DesktopProcess.Run(true, Timeout, null, "--script", script, "--frames", "20000", "--data-dir", Path.Combine(dir, "data"));
+        output.WriteLine(r.Output);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Errors}");
+        var m = System.Text.RegularExpressions.Regex.Match(r.Output, @"(\d+) frames");
+        Assert.True(m.Success, "no frame report");
+        Assert.InRange(int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 2, 600);
+    }
+
+    [Fact]
     public void Headless_runs_the_game_without_a_display()
     {
         var r = DesktopProcess.Run(false, Timeout, null, "--headless", "--frames", "10", "--data-dir", Path.Combine(dir, "data"));

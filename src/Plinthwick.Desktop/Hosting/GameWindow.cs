@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Plinthwick.Desktop.Audio;
 using Plinthwick.Desktop.Input;
 using Plinthwick.Desktop.Rendering;
@@ -22,7 +23,7 @@ public sealed partial class GameWindow
     private const int WarmFrames = 60;
     private long allocatedAtWarm;
     private int frame;
-    private bool closeRequested;
+    private volatile bool closeRequested;
 
     public GameWindow(DesktopOptions options) => this.options = options;
 
@@ -34,6 +35,9 @@ public sealed partial class GameWindow
     {
         var script = ScriptHost.Load(options);
         if (script.Failed) return 2;
+        // Ctrl+C or a terminate signal closes like the window's close button: cleanly, after the frame.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
         OpenWindow();
         Raylib.InitAudioDevice();
         var sound = new RaylibSoundOutput(new GameClips());
@@ -59,6 +63,12 @@ public sealed partial class GameWindow
         }
     }
 
+    private void RequestClose(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        closeRequested = true;
+    }
+
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -81,8 +91,8 @@ public sealed partial class GameWindow
             // A stall (loading, a dragged window) must not jump the game or a script wait forward.
             var dt = Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             workClock.Restart();
-            WindowKeys(session);
             input.Map(session.App.Input, GameSignals.WantsCursorCaptured(session), dt);
+            WindowKeys(session);
             var scriptRunning = script.Update(session, dt, capture);
             session.Tick(dt);
             sound.Update();
@@ -121,8 +131,8 @@ public sealed partial class GameWindow
 
     private void WindowKeys(GameSession session)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) capture.Capture(ScreenCapture.NextPathIn(session.App.Files.Directory));
+        if (input.WasPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (input.WasPressed(KeyboardKey.F12)) capture.Capture(ScreenCapture.NextPathIn(session.App.Files.Directory));
     }
 
     private void ReportFrameCost()

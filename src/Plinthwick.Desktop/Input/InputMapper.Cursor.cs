@@ -21,7 +21,7 @@ public sealed partial class InputMapper
     private void UpdateCapture(bool wantsCapture)
     {
         if (!wantsCapture) releasedByPlayer = false;
-        if (Captured && Raylib.IsKeyPressed(KeyboardKey.Escape)) releasedByPlayer = true;
+        if (Captured && WasPressed(KeyboardKey.Escape)) releasedByPlayer = true;
         if (releasedByPlayer && Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left))
         {
             releasedByPlayer = false;

@@ -16,6 +16,7 @@ public sealed partial class InputMapper
     private const float StickLookPixelsPerSecond = 900f;
     private readonly bool[] heldByWindow = new bool[KeyMap.Pairs.Length];
     private readonly char[] typed = new char[64];
+    private readonly List<KeyboardKey> queuedPresses = new();
     private float lastHorizontal;
     private float lastVertical;
 
@@ -24,6 +25,8 @@ public sealed partial class InputMapper
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.ScreenSize = size;
+        // Keys first: they drain the window's queue of short taps, which Esc below reads too.
+        MapKeys(input);
         swallowClick = false;
         UpdateCapture(wantsCapture);
         input.CursorCaptured = Captured;
@@ -32,7 +35,6 @@ public sealed partial class InputMapper
         input.LookDelta = Captured && !captureChanged ? Raylib.GetMouseDelta() + StickLook(dt) : Vector2.Zero;
         input.ScrollDelta = Raylib.GetMouseWheelMove();
         if (!swallowClick) MapButtons(input, pointer);
-        MapKeys(input);
         MapAxes(input);
         MapTyped(input);
     }
@@ -92,8 +94,10 @@ public sealed partial class InputMapper
         }
 
         // Taps shorter than a frame only show up in the queue; they still count as a press this frame.
+        queuedPresses.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
+            queuedPresses.Add((KeyboardKey)k);
             var game = KeyMap.ToGame((KeyboardKey)k);
             if (game != Key.None && !input.GetKey(game))
             {
@@ -102,6 +106,9 @@ public sealed partial class InputMapper
             }
         }
     }
+
+    /// <summary>Whether a window key went down this frame, short injected taps included; valid after <see cref="Map"/>.</summary>
+    public bool WasPressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || queuedPresses.Contains(key);
 
     /// <summary>Two window keys share some game keys (Enter, digits): releasing one leaves the key held while the other is down.</summary>
     private void ReleaseUnlessTwinHeld(InputState input, int index)
