@@ -1,3 +1,5 @@
+using Plinthwick.Game.Services;
+
 namespace Plinthwick.Game;
 
 // The keypad's keys: digits, the decimal key, clear, delete, autofill and OK.
@@ -49,7 +51,7 @@ public sealed partial class CardPaymentHandler
         var prefs = Scene.Prefs;
         if (AutoFillBadge.UsesLeft(prefs) <= 0)
         {
-            PadVideo.Request(Scene, AutoFillPlacement, OnAutoFillVideo);
+            RewardedOffer.TryShow(AutoFillPlacement, OnAutoFillVideo);
             return;
         }
         if (Register is not { } register) return;

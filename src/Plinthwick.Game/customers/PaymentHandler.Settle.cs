@@ -1,3 +1,5 @@
+using Plinthwick.Game.Services;
+
 namespace Plinthwick.Game;
 
 // OK and autofill: settling the sale when the change is right, and the autofill uses with their video.
@@ -44,7 +46,7 @@ public sealed partial class PaymentHandler
         var prefs = Scene.Prefs;
         if (AutoFillBadge.UsesLeft(prefs) <= 0)
         {
-            PadVideo.Request(Scene, AutoFillPlacement, OnAutoFillVideo);
+            RewardedOffer.TryShow(AutoFillPlacement, OnAutoFillVideo);
             return;
         }
         if (Register is not { } register) return;

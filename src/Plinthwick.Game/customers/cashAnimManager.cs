@@ -70,15 +70,38 @@ public sealed partial class cashAnimManager : Behaviour
         var dt = Time.UnscaledDeltaTime;
         if (cashCount.Running && cashCount.Step(Scene.Prefs, dt, out currentCash))
         {
-            counter.Text = GameFormat.WholeMoney(currentCash);
+            UpdateCashText();
             AudioManager.Instance?.Play("CoinPlace");
             if (!cashCount.Running) UICanvas.Instance?.setCashValue();
         }
         if (energyCount.Running && energyCount.Step(Scene.Prefs, dt, out currentEnergy))
         {
-            counterEnergy.Text = currentEnergy.ToString("N0", GameFormat.Culture);
+            UpdateEnergyText();
             if (!energyCount.Running) UICanvas.Instance?.setSpeedValue();
         }
+    }
+
+    // A figure is rewritten only when the whole number it shows changes (or someone else wrote the label since),
+    // so a count makes a text per step of the figure rather than one per frame.
+    private float shownCash = float.NaN;
+    private float shownEnergy = float.NaN;
+    private string? cashText;
+    private string? energyText;
+
+    /// <summary>The cash figure in whole dollars with thousands separators, as it counts.</summary>
+    public void UpdateCashText()
+    {
+        if (currentCash == shownCash && ReferenceEquals(counter.Text, cashText)) return;
+        shownCash = currentCash;
+        counter.Text = cashText = GameFormat.WholeMoney(currentCash);
+    }
+
+    /// <summary>The energy figure, whole points with thousands separators.</summary>
+    public void UpdateEnergyText()
+    {
+        if (currentEnergy == shownEnergy && ReferenceEquals(counterEnergy.Text, energyText)) return;
+        shownEnergy = currentEnergy;
+        counterEnergy.Text = energyText = currentEnergy.ToString("N0", GameFormat.Culture);
     }
 
     public void rewardPileofCoin(int amount)

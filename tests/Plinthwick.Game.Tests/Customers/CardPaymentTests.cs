@@ -8,11 +8,7 @@ public sealed class CardPaymentTests : IDisposable
 
     public CardPaymentTests() => game.Hub.SaleSettled += settled.Add;
 
-    public void Dispose()
-    {
-        PadVideo.Reset();
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     private void Type(string keys)
     {
@@ -122,19 +118,13 @@ public sealed class CardPaymentTests : IDisposable
     [Fact]
     public void With_no_autofill_left_the_video_has_an_empty_placement()
     {
-        var asked = new List<string>();
-        PadVideo.Show = (placement, done) =>
-        {
-            asked.Add(placement);
-            done(true);
-        };
         game.Prefs.SetInt("AutoFill", 0);
         game.CustomerPaysCard(5f);
         Assert.Equal("AD", game.Driver.Text("cardAutoFillText"));
 
-        game.PressAll("cardAutoFillBtn");
+        game.AskAutoFillVideo("cardAutoFillBtn", allowed: true, watched: true);
 
-        Assert.Equal([""], asked);
+        Assert.Equal([""], game.VideosShown());
         Assert.Equal(10, game.Prefs.GetInt("AutoFill"));
         Assert.Equal("0", game.Driver.Text("cardNumberDisplay"));
     }

@@ -8,11 +8,7 @@ public sealed class CashPaymentTests : IDisposable
 
     public CashPaymentTests() => game.Hub.SaleSettled += settled.Add;
 
-    public void Dispose()
-    {
-        PadVideo.Reset();
-        game.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData("note1 note1 note1 coin25 coin10 coin10 coin1 coin1")]
@@ -169,26 +165,20 @@ public sealed class CashPaymentTests : IDisposable
     [InlineData(true, true, 10)]
     [InlineData(true, false, 0)]
     [InlineData(false, true, 0)]
-    public void With_no_autofill_left_the_button_offers_a_video_that_refills_it(bool allowed, bool granted, int after)
+    public void With_no_autofill_left_the_button_offers_a_video_that_refills_it(bool allowed, bool watched, int after)
     {
-        var asked = new List<string>();
-        PadVideo.Allowed = () => allowed;
-        PadVideo.Show = (placement, done) =>
-        {
-            asked.Add(placement);
-            done(granted);
-        };
         game.Prefs.SetInt("AutoFill", 0);
         game.CustomerPaysCash(12.25f, 20f);
         Assert.Equal("AD", game.Driver.Text("cashAutoFillText"));
 
-        game.PressAll("cashAutoFillBtn");
+        game.AskAutoFillVideo("cashAutoFillBtn", allowed, watched);
 
-        Assert.Equal(allowed ? ["Auto_Fill"] : [], asked);
+        Assert.Equal(allowed ? ["Auto_Fill"] : [], game.VideosShown());
         Assert.Equal(after, game.Prefs.GetInt("AutoFill"));
         Assert.Equal(after == 0 ? "AD" : "10", game.Driver.Text("cashAutoFillText"));
+        Assert.Equal(after != 0, game.Driver.Shown("cashAutoFillCount"));
         Assert.Equal("0.00", game.Driver.Text("cashNumberDisplay"));
-        if (!allowed) Assert.Contains(game.Logged, l => l.Contains("Ads are disabled."));
+        if (!allowed) Assert.Contains("Info: Ads are disabled.", game.Logged);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Plinthwick.Game.Services;
+
 namespace Plinthwick.Game.Tests.Customers;
 
 /// <summary>The last item is scanned and the customer holds out its payment, as the counter does it.</summary>
@@ -35,6 +37,31 @@ internal static class Checkout
             Assert.True(game.Driver.Press(b), $"could not press {b}");
             game.Frame();
         }
+    }
+
+    /// <summary>
+    /// Switches the videos on or off as the remote switch would, and asks the pad's autofill for one: a granted video
+    /// is the sponsor clip watched to its end, a refused one is closed early.
+    /// </summary>
+    public static void AskAutoFillVideo(this GameHost game, string button, bool allowed, bool watched)
+    {
+        GetRemoteData.Instance!.adsRunOrNot = allowed;
+        var sponsor = AdManager.Instance!.GameObject.GetComponent<SponsorVideoProvider>()!;
+        sponsor.ClipSeconds = 0.5f;
+        game.Run(sponsor.LoadSeconds + 0.1f);
+        game.PressAll(button);
+        if (!watched) sponsor.CloseEarly();
+        game.Run(sponsor.ClipSeconds + 0.5f);
+    }
+
+    /// <summary>The placements the gateway showed a video for.</summary>
+    public static List<string> VideosShown(this GameHost game)
+    {
+        const string prefix = "Info: Rewarded Showing : ";
+        var shown = new List<string>();
+        foreach (var line in game.Logged)
+            if (line.StartsWith(prefix, StringComparison.Ordinal)) shown.Add(line[prefix.Length..]);
+        return shown;
     }
 
     public static float StoredCash(this GameHost game) => game.Prefs.GetFloat("Cash");
