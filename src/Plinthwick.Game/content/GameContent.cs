@@ -1,5 +1,6 @@
 using Plinthwick.Engine;
 using Plinthwick.Game.Content;
+using Plinthwick.Game.Customers;
 
 namespace Plinthwick.Game;
 
@@ -11,6 +12,7 @@ public static class GameContent
         StoreTemplates.Register(app.Templates);
         ProductTemplates.Register(app);
         StockTemplates.Register(app);
+        PeopleContent.Register(app);
         app.RegisterScene(GameInfo.GameSceneName, GameScene.Build);
     }
 }

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Plinthwick.Engine;
+using Plinthwick.Engine.Animation;
+
+namespace Plinthwick.Game.Customers;
+
+/// <summary>
+/// A person's mood on the face: fades the expression weights of the face rig (the rig's scale drivers move
+/// the mouth) and tilts or lifts the brows, which a scale cannot do. Blinking is left to the blinker.
+/// </summary>
+public sealed class Expressions : Behaviour
+{
+    public const string Neutral = "neutral";
+    public const string Angry = "angry";
+
+    /// <summary>The expression weights this helper fades; "blink" is not among them.</summary>
+    public static readonly string[] Weights = { FaceRig.Smile, FaceRig.Frown, Angry, FaceRig.Surprised };
+
+    private const float BrowTilt = 20f;
+    private const float BrowLift = 0.012f;
+
+    private readonly float[] from = new float[Weights.Length];
+    private readonly float[] to = new float[Weights.Length];
+    private readonly float[] duration = new float[Weights.Length];
+    private readonly float[] elapsed = new float[Weights.Length];
+    private FaceRig? face;
+    private Transform? leftBrow;
+    private Transform? rightBrow;
+    private Vector3 leftBrowRest;
+    private Vector3 rightBrowRest;
+    private int appliedVersion = -1;
+
+    public FaceRig? Face => face;
+
+    protected override void Awake()
+    {
+        face = GameObject.GetComponentInChildren<FaceRig>(includeInactive: true);
+        leftBrow = Transform.FindDeep(PersonBuilder.LeftBrowName);
+        rightBrow = Transform.FindDeep(PersonBuilder.RightBrowName);
+        if (leftBrow is not null) leftBrowRest = leftBrow.LocalPosition;
+        if (rightBrow is not null) rightBrowRest = rightBrow.LocalPosition;
+    }
+
+    /// <summary>
+    /// Fades to one expression ("smile", "frown", "angry", "surprised") at full weight and the others to 0,
+    /// or every expression to 0 for "neutral". An unknown name is logged and treated as neutral.
+    /// </summary>
+    public void SetExpression(string expression, float fadeSeconds)
+    {
+        var which = Array.IndexOf(Weights, expression);
+        if (which < 0 && expression != Neutral)
+            Scene.Log.Warning($"'{Name}' has no expression '{expression}'; showing a neutral face.");
+        for (var i = 0; i < Weights.Length; i++) Start(i, i == which ? 1f : 0f, fadeSeconds);
+    }
+
+    /// <summary>Fades one expression weight from where it is to <paramref name="target"/> (0..1), leaving the others.</summary>
+    public void Blend(string weight, float target, float seconds)
+    {
+        var i = Array.IndexOf(Weights, weight);
+        if (i < 0)
+        {
+            Scene.Log.Warning($"'{Name}' has no expression weight '{weight}'.");
+            return;
+        }
+        Start(i, target, seconds);
+    }
+
+    private void Start(int i, float target, float seconds)
+    {
+        from[i] = face?.GetWeight(Weights[i]) ?? 0f;
+        to[i] = MathUtil.Clamp01(target);
+        duration[i] = Math.Max(0f, seconds);
+        elapsed[i] = 0f;
+        if (duration[i] == 0f) face?.SetWeight(Weights[i], to[i]);
+    }
+
+    protected override void Update()
+    {
+        if (face is null) return;
+        var dt = Time.DeltaTime;
+        for (var i = 0; i < Weights.Length; i++)
+        {
+            if (duration[i] <= 0f || elapsed[i] >= duration[i]) continue;
+            elapsed[i] = Math.Min(duration[i], elapsed[i] + dt);
+            face.SetWeight(Weights[i], MathUtil.Lerp(from[i], to[i], elapsed[i] / duration[i]));
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (face is null || appliedVersion == face.Version) return;
+        appliedVersion = face.Version;
+        var tilt = (face.GetWeight(Angry) - face.GetWeight(FaceRig.Frown)) * BrowTilt;
+        var lift = face.GetWeight(FaceRig.Surprised) * BrowLift + face.GetWeight(FaceRig.Frown) * BrowLift * 0.4f;
+        // Angry pulls the inner ends down (outer ends up); sad lifts the inner ends.
+        Pose(leftBrow, leftBrowRest, tilt, lift);
+        Pose(rightBrow, rightBrowRest, -tilt, lift);
+    }
+
+    private static void Pose(Transform? brow, Vector3 rest, float tilt, float lift)
+    {
+        if (brow is null || brow.GameObject.IsDestroyed) return;
+        brow.LocalRotation = MathUtil.FromEuler(0f, 0f, tilt);
+        brow.LocalPosition = rest + new Vector3(0f, lift, 0f);
+    }
+}
