@@ -16,7 +16,7 @@ public sealed class Expressions : Behaviour
     /// <summary>The expression weights this helper fades; "blink" is not among them.</summary>
     public static readonly string[] Weights = { FaceRig.Smile, FaceRig.Frown, Angry, FaceRig.Surprised };
 
-    private const float BrowTilt = 20f;
+    private const float BrowTilt = 24f;
     private const float BrowLift = 0.012f;
 
     private readonly float[] from = new float[Weights.Length];
@@ -30,10 +30,22 @@ public sealed class Expressions : Behaviour
     private Vector3 rightBrowRest;
     private int appliedVersion = -1;
 
-    public FaceRig? Face => face;
+    private bool bound;
 
-    protected override void Awake()
+    public FaceRig? Face
     {
+        get
+        {
+            Bind();
+            return face;
+        }
+    }
+
+    // Found on first use, so a face set up straight after the body is built (before it wakes) still works.
+    private void Bind()
+    {
+        if (bound) return;
+        bound = true;
         face = GameObject.GetComponentInChildren<FaceRig>(includeInactive: true);
         leftBrow = Transform.FindDeep(PersonBuilder.LeftBrowName);
         rightBrow = Transform.FindDeep(PersonBuilder.RightBrowName);
@@ -67,6 +79,7 @@ public sealed class Expressions : Behaviour
 
     private void Start(int i, float target, float seconds)
     {
+        Bind();
         from[i] = face?.GetWeight(Weights[i]) ?? 0f;
         to[i] = MathUtil.Clamp01(target);
         duration[i] = Math.Max(0f, seconds);
@@ -76,6 +89,7 @@ public sealed class Expressions : Behaviour
 
     protected override void Update()
     {
+        Bind();
         if (face is null) return;
         var dt = Time.DeltaTime;
         for (var i = 0; i < Weights.Length; i++)
@@ -88,6 +102,7 @@ public sealed class Expressions : Behaviour
 
     protected override void LateUpdate()
     {
+        Bind();
         if (face is null || appliedVersion == face.Version) return;
         appliedVersion = face.Version;
         var tilt = (face.GetWeight(Angry) - face.GetWeight(FaceRig.Frown)) * BrowTilt;

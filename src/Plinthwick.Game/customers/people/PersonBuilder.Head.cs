@@ -18,7 +18,8 @@ public static partial class PersonBuilder
     // Lids hang from a pivot at the top of the eye and close by growing downwards.
     private static readonly Vector3 LidOpen = new(1f, 0.02f, 1f);
     private static readonly Vector3 MouthRest = new(0.05f, 0.013f, 0.025f);
-    private static readonly Vector3 MouthSmile = new(0.075f, 0.032f, 0.025f);
+    private static readonly Vector3 MouthSmile = new(0.08f, 0.036f, 0.025f);
+    private static readonly Vector3 LipSmile = new(0.09f, 0.032f, 0.02f);
     private static readonly Vector3 MouthClosed = new(0.001f, 0.001f, 0.001f);
     private static readonly Vector3 MouthRound = new(0.034f, 0.042f, 0.02f);
 
@@ -34,10 +35,13 @@ public static partial class PersonBuilder
             Prims.Sphere(lid, "Lid", new Vector3(0f, -0.022f, 0.002f), new Vector3(0.042f, 0.046f, 0.034f), m.Skin);
             lid.Transform.LocalScale = LidOpen;
             face.AddScaleDriver(FaceRig.Blink, lid.Transform, LidOpen, Vector3.One);
-            Prims.Box(head, side == Left ? LeftBrowName : RightBrowName, new Vector3(x * 1.05f, 0.172f, 0.104f), new Vector3(0.048f, 0.011f, 0.02f), m.Brow);
+            Prims.Box(head, side == Left ? LeftBrowName : RightBrowName, new Vector3(x * 1.05f, 0.172f, 0.104f), new Vector3(0.05f, 0.013f, 0.02f), m.Brow);
         }
         var mouth = Prims.Sphere(head, MouthName, new Vector3(0f, 0.058f, 0.1f), MouthRest, m.Mouth);
         face.AddScaleDriver(FaceRig.Smile, mouth.Transform, MouthRest, MouthSmile);
+        // A skin-coloured lip over the top of the widened mouth leaves a crescent with its corners up.
+        var lip = Prims.Sphere(head, "UpperLip", new Vector3(0f, 0.071f, 0.106f), MouthClosed, m.Skin);
+        face.AddScaleDriver(FaceRig.Smile, lip.Transform, MouthClosed, LipSmile);
         var open = Prims.Sphere(head, MouthOpenName, new Vector3(0f, 0.056f, 0.104f), MouthClosed, m.Eye);
         face.AddScaleDriver(FaceRig.Surprised, open.Transform, MouthClosed, MouthRound);
         BuildHair(head, look.HairStyle, m);

@@ -33,17 +33,18 @@ public static partial class PersonBuilder
 
         var spine = Joint(hips, PersonBones.Spine, new Vector3(0f, 0.05f * p.H, 0f));
         spine.Transform.LocalRotation = MathUtil.FromEuler(look.Stoop, 0f, 0f);
-        Prims.Shape(spine, "Torso", PrimitiveMesh.Capsule, new Vector3(0f, 0.24f * p.H, 0f), new Vector3(0.34f * p.W, 0.27f * p.H, 0.21f), m.Shirt);
+        Prims.Shape(spine, "Torso", PrimitiveMesh.Capsule, new Vector3(0f, 0.26f * p.H, 0f), new Vector3(0.35f * p.W, 0.29f * p.H, 0.22f), m.Shirt);
         if (m.Vest is not null)
-            Prims.Box(spine, "Vest", new Vector3(0f, 0.25f * p.H, 0f), new Vector3(0.36f * p.W, 0.4f * p.H, 0.235f), m.Vest);
+            Prims.Shape(spine, "Vest", PrimitiveMesh.Capsule, new Vector3(0f, 0.24f * p.H, 0f), new Vector3(0.375f * p.W, 0.265f * p.H, 0.24f), m.Vest);
         if (m.Apron is not null)
-            Prims.Box(spine, "Apron", new Vector3(0f, 0.06f * p.H, 0.115f), new Vector3(0.3f * p.W, 0.56f * p.H, 0.02f), m.Apron);
+            Prims.Box(spine, "Apron", new Vector3(0f, 0.08f * p.H, 0.12f), new Vector3(0.3f * p.W, 0.56f * p.H, 0.02f), m.Apron);
         Prims.Point(spine, PersonBones.CarryPoint, new Vector3(0f, 0.2f * p.H, 0.34f));
         BuildArm(spine, p, m, Left, PersonBones.LeftUpperArm, PersonBones.LeftLowerArm, PersonBones.LeftHand, PersonBones.LeftHandPoint);
         BuildArm(spine, p, m, Right, PersonBones.RightUpperArm, PersonBones.RightLowerArm, PersonBones.RightHand, PersonBones.RightHandPoint);
 
-        var neck = Joint(spine, PersonBones.Neck, new Vector3(0f, 0.47f * p.H, 0f));
+        var neck = Joint(spine, PersonBones.Neck, new Vector3(0f, p.NeckY, 0f));
         var head = Joint(neck, PersonBones.Head, new Vector3(0f, 0.06f, 0f));
+        head.Transform.LocalScale = new Vector3(Proportions.HeadScale);
         var face = root.AddComponent<FaceRig>();
         BuildHead(head, look, m, face);
 
@@ -59,22 +60,22 @@ public static partial class PersonBuilder
     private static void BuildLeg(GameObject hips, Proportions p, PersonMaterials m, float side, string upper, string lower, string foot)
     {
         var thigh = Joint(hips, upper, new Vector3(side * 0.09f * p.W, -0.03f * p.H, 0f));
-        Prims.Shape(thigh, "Thigh", PrimitiveMesh.Capsule, new Vector3(0f, -0.19f * p.H, 0f), new Vector3(0.135f * p.W, 0.215f * p.H, 0.14f * p.W), m.Trousers);
+        Prims.Shape(thigh, "Thigh", PrimitiveMesh.Capsule, new Vector3(0f, -0.18f * p.H, 0f), new Vector3(0.15f * p.W, 0.21f * p.H, 0.155f * p.W), m.Trousers);
         var knee = Joint(thigh, lower, new Vector3(0f, -p.Thigh, 0f));
-        Prims.Shape(knee, "Shin", PrimitiveMesh.Capsule, new Vector3(0f, -0.19f * p.H, 0f), new Vector3(0.11f * p.W, 0.2f * p.H, 0.115f * p.W), m.Trousers);
+        Prims.Shape(knee, "Shin", PrimitiveMesh.Capsule, new Vector3(0f, -0.18f * p.H, 0f), new Vector3(0.125f * p.W, 0.2f * p.H, 0.13f * p.W), m.Trousers);
         var ankle = Joint(knee, foot, new Vector3(0f, -p.Shin, 0f));
         // The sole rests on the ground whatever the height.
-        Prims.Box(ankle, "Shoe", new Vector3(0f, 0.0375f - p.AnkleY, 0.045f), new Vector3(0.115f * p.W, 0.075f, 0.25f), m.Shoes);
+        Prims.Box(ankle, "Shoe", new Vector3(0f, 0.035f - p.AnkleY, 0.04f), new Vector3(0.11f * p.W, 0.07f, 0.22f), m.Shoes);
     }
 
     private static void BuildArm(GameObject spine, Proportions p, PersonMaterials m, float side, string upper, string lower, string hand, string point)
     {
-        var shoulder = Joint(spine, upper, new Vector3(side * (0.17f * p.W + 0.045f), p.ShoulderY, 0f));
-        Prims.Shape(shoulder, "Sleeve", PrimitiveMesh.Capsule, new Vector3(0f, -0.13f * p.H, 0f), new Vector3(0.09f * p.W, 0.145f * p.H, 0.09f * p.W), m.Shirt);
+        var shoulder = Joint(spine, upper, new Vector3(side * (0.175f * p.W + 0.05f), p.ShoulderY, 0f));
+        Prims.Shape(shoulder, "Sleeve", PrimitiveMesh.Capsule, new Vector3(0f, -0.13f * p.H, 0f), new Vector3(0.1f * p.W, 0.145f * p.H, 0.1f * p.W), m.Shirt);
         var elbow = Joint(shoulder, lower, new Vector3(0f, -p.UpperArm, 0f));
-        Prims.Shape(elbow, "Forearm", PrimitiveMesh.Capsule, new Vector3(0f, -0.12f * p.H, 0f), new Vector3(0.075f * p.W, 0.13f * p.H, 0.075f * p.W), m.Forearm);
+        Prims.Shape(elbow, "Forearm", PrimitiveMesh.Capsule, new Vector3(0f, -0.12f * p.H, 0f), new Vector3(0.085f * p.W, 0.13f * p.H, 0.085f * p.W), m.Forearm);
         var wrist = Joint(elbow, hand, new Vector3(0f, -p.LowerArm, 0f));
-        Prims.Sphere(wrist, "Palm", new Vector3(0f, -0.045f, 0.005f), new Vector3(0.075f, 0.1f, 0.06f), m.Skin);
+        Prims.Sphere(wrist, "Palm", new Vector3(0f, -0.045f, 0.005f), new Vector3(0.085f, 0.105f, 0.065f), m.Skin);
         Prims.Point(wrist, point, new Vector3(0f, -0.06f, 0.01f));
     }
 

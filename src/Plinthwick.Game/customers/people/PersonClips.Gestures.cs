@@ -23,7 +23,7 @@ internal static partial class PersonClips
         var back = Ease(t, 0.85f, 1.45f);
         var a = Tau * t / IdleCycle;
         Breathe(p, a);
-        p.RotateFromRest(ISpine, new Vector3(12f * reach * (1f - back), 0f, 0f));
+        p.RotateFromRest(ISpine, new Vector3(7f * reach * (1f - back), 0f, 0f));
         p.RotateFromRest(IHead, new Vector3(10f * reach * (1f - back), 0f, 0f));
         var grip = t > PickGrab ? 1f : 0f;
         for (var side = 0; side < 2; side++)
@@ -32,7 +32,7 @@ internal static partial class PersonClips
             var upper = side == 0 ? ILUpperArm : IRUpperArm;
             var lower = side == 0 ? ILLowerArm : IRLowerArm;
             var hand = side == 0 ? ILHand : IRHand;
-            var upperX = Lerp(Lerp(0f, -82f, reach), -32f, back);
+            var upperX = Lerp(Lerp(0f, -96f, reach), -32f, back);
             var upperZ = Lerp(Lerp(5f, -4f, reach), 10f, back) * s;
             var lowerX = Lerp(Lerp(-10f, -12f, reach), -58f, back);
             p.RotateFromRest(upper, new Vector3(upperX, 0f, upperZ));

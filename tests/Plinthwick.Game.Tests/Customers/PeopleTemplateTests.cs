@@ -1,0 +1,104 @@
+using System.Numerics;
+using Plinthwick.Engine.Animation;
+using Plinthwick.Engine.Physics;
+using Plinthwick.Engine.Rendering;
+using Plinthwick.Game.Customers;
+
+namespace Plinthwick.Game.Tests.Customers;
+
+/// <summary>Every person template carries the joints, points, collider and face the game's characters are written against.</summary>
+public sealed class PeopleTemplateTests : IDisposable
+{
+    private readonly PeopleFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    public static TheoryData<string> Templates()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in PeopleFixture.AllTemplates()) data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void A_person_has_its_joints_hand_and_carry_points_face_and_an_aimable_body(string template)
+    {
+        Assert.False(template.Any(char.IsDigit), $"template '{template}' has a digit");
+        var person = f.Spawn(template);
+        f.Step(0.1f);
+        var t = person.Transform;
+
+        foreach (var bone in PersonBones.All)
+            Assert.True(t.FindDeep(bone) is not null, $"{template} lacks {bone}");
+        Assert.True(t.FindDeep(PersonBones.RightHandPoint)!.IsChildOf(t.FindDeep(PersonBones.RightHand)!));
+        Assert.True(t.FindDeep(PersonBones.LeftHandPoint)!.IsChildOf(t.FindDeep(PersonBones.LeftHand)!));
+        var carry = t.FindDeep(PersonBones.CarryPoint)!;
+        Assert.True(carry.Position.Z > 0.2f && carry.Position.Y is > 0.9f and < 1.5f, $"{template} carries at {carry.Position}");
+
+        var animator = person.GetComponent<Animator>()!;
+        Assert.Same(PersonAnimator.Controller, animator.Controller);
+        for (var i = 0; i < PersonBones.All.Length; i++) Assert.NotNull(animator.Bone(i));
+        Assert.NotNull(person.GetComponent<FaceRig>());
+        Assert.NotNull(person.GetComponent<Blinker>());
+        Assert.NotNull(person.GetComponent<Expressions>());
+        Assert.NotNull(person.GetComponent<Outline>());
+
+        // Aimed at from eye height a few metres in front, the ray meets this body under its tag.
+        var capsule = person.GetComponent<CapsuleCollider>()!;
+        Assert.InRange(capsule.Height, 1.55f, 1.9f);
+        var eye = new Vector3(0f, 1.4f, 4f);
+        Assert.True(f.Scene.Physics.Raycast(eye, -Vector3.UnitZ, 10f, ~0, out var hit));
+        Assert.Same(person, hit.GameObject);
+        var expectedTag = template switch
+        {
+            PeopleContent.HelperWorkerTemplate => PeopleContent.HelperWorkerTag,
+            PeopleContent.CashierTemplate => PeopleContent.CashierTag,
+            _ => PeopleContent.CustomerTag,
+        };
+        Assert.Equal(expectedTag, person.Tag);
+    }
+
+    [Fact]
+    public void No_two_people_look_alike()
+    {
+        var seen = new Dictionary<string, string>();
+        var x = 0f;
+        foreach (var template in PeopleFixture.AllTemplates())
+        {
+            var t = f.Spawn(template, x += 2f).Transform;
+            var colours = string.Join(" ", new[] { "Skull", "Hair", "Torso", "Thigh", "Shoe" }
+                .Select(part => t.FindDeep(part)!.GameObject.GetComponent<MeshRenderer>()!.Material.Color));
+            Assert.False(seen.TryGetValue(colours, out var twin), $"{template} looks just like {twin}");
+            seen[colours] = template;
+        }
+    }
+
+    [Fact]
+    public void Each_person_has_materials_of_its_own()
+    {
+        var a = f.Spawn(PeopleContent.Customers[0].Template);
+        var b = f.Spawn(PeopleContent.Customers[0].Template, 2f);
+        var shirtA = a.Transform.FindDeep("Torso")!.GameObject.GetComponent<MeshRenderer>()!.Material;
+        var shirtB = b.Transform.FindDeep("Torso")!.GameObject.GetComponent<MeshRenderer>()!.Material;
+        Assert.NotSame(shirtA, shirtB);
+    }
+
+    [Fact]
+    public void A_person_blinks_every_few_seconds()
+    {
+        var person = f.Spawn(PeopleContent.Customers[1].Template);
+        var lid = person.Transform.FindDeep(PersonBuilder.LeftLidName)!;
+        var shut = 0;
+        var wasShut = false;
+        for (var i = 0; i < (int)(10f / PeopleFixture.Dt); i++)
+        {
+            f.App.Tick(PeopleFixture.Dt);
+            var isShut = lid.LocalScale.Y > 0.5f;
+            if (isShut && !wasShut) shut++;
+            wasShut = isShut;
+        }
+        Assert.InRange(shut, 2, 4);
+        Assert.True(lid.LocalScale.Y < 0.5f || wasShut);
+    }
+}
