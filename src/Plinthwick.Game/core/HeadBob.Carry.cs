@@ -40,7 +40,7 @@ public sealed partial class HeadBob
             else
             {
                 hub.shopHandlerRes?.offHighLightedRack();
-                hub.showTxt("Place the items on the " + box.BoxCategory);
+                hub.showTxt(Prompt("Place the items on the ", box.BoxCategory, ""));
                 hub.placeBtn.SetActive(false);
             }
             if (box.isBoxEmpty) return;
@@ -56,7 +56,7 @@ public sealed partial class HeadBob
             hub.shopHandlerRes?.offHighLightedRack();
             // A shelf that takes no more keeps saying so; the "Ok" prompt would hide the placing's own answer at the next frame.
             var takesNoMore = shelf.placeNumber >= shelf.Capacity || shelf.shelvePickedByHelperWorker;
-            hub.showTxt(takesNoMore ? boxPickup.ShelfFullText : "Ok Place the items on the " + shelf.rackName + ".");
+            hub.showTxt(takesNoMore ? boxPickup.ShelfFullText : Prompt("Ok Place the items on the ", shelf.rackName, "."));
         }
         else hub.showTxt("Rack is Filled.");
 
@@ -115,6 +115,20 @@ public sealed partial class HeadBob
         }
         hub.shopHandlerRes?.offHighLightedRack();
         SetTrashOutline(false);
+    }
+
+    private string? promptPrefix, promptName, promptText;
+
+    /// <summary>A prompt naming a rack kind or category; rebuilt only when the name changes, since it is shown every frame.</summary>
+    private string Prompt(string prefix, string name, string suffix)
+    {
+        if (!ReferenceEquals(prefix, promptPrefix) || name != promptName)
+        {
+            promptPrefix = prefix;
+            promptName = name;
+            promptText = prefix + name + suffix;
+        }
+        return promptText!;
     }
 
     private void SetTrashOutline(bool on)

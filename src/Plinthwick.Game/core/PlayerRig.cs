@@ -26,7 +26,7 @@ public static class PlayerRig
         var camera = player.CreateChild("MainCamera", new Vector3(0f, EyeHeight, 0f));
         player.AddComponent(new RigidbodyFirstPersonController { cam = camera.Transform, motor = motor });
         var handler = player.AddComponent(new PlayerHandler { cam = camera.Transform });
-        handler.pickupPos = camera.CreateChild("pickupPos", new Vector3(0f, -0.45f, 0.9f)).Transform;
+        handler.pickupPos = camera.CreateChild("pickupPos", new Vector3(0f, -0.62f, 0.95f)).Transform;
         handler.pickupPosRackBox = camera.CreateChild("pickupPosRackBox", new Vector3(0f, -0.7f, 1.3f)).Transform;
         handler.launchPoint = camera.CreateChild("launchPoint", new Vector3(0f, 0f, 0.6f)).Transform;
 
