@@ -118,6 +118,10 @@ public sealed partial class ScriptRunner
         var input = session.App.Input;
         switch (c.Verb)
         {
+            case "video":
+                // Asks the way the game's features do; the answer is printed when it comes.
+                Services.RewardedOffer.TryShow(c.Rest(0), g => Output.WriteLine("video " + g));
+                break;
             case "wait":
                 waitLeft = c.Float(0);
                 break;

@@ -54,6 +54,14 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_script_can_ask_for_a_rewarded_video_and_hears_the_answer()
+    {
+        var code = Run("wait 3.5\nvideo high_price\nwait 5.5\nvideo free_boxes\nwait 1\nkey Escape\nwait 0.5", maxFrames: 1000);
+        Assert.Equal(0, code);
+        Assert.Equal("video True\nvideo False\n", output.ToString().ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
     public void Wait_counts_the_frames_it_is_given()
     {
         var runner = ScriptRunner.FromText("wait 1\npref Done 1 int");
