@@ -14,12 +14,12 @@ public sealed partial class CardPaymentHandler
 
     private void BuildPanel()
     {
-        panel = PadWidgets.Pad(Scene.Canvas, PanelName, new Vector2(Width, 600f));
-        totalFigure = PadWidgets.Figure(panel, "cardTotalFigure", "Total", new Vector2(Margin, 14f), Width - 2f * Margin);
-        numberDisplay = PadWidgets.Display(panel, "cardNumberDisplay", new Vector2(Margin, 92f), new Vector2(Width - 2f * Margin, 64f));
+        panel = PadWidgets.Pad(Scene.Canvas, PanelName, new Vector2(Width, 500f));
+        totalFigure = PadWidgets.Figure(panel, "cardTotalFigure", "Total", new Vector2(Margin, 10f), Width - 2f * Margin);
+        numberDisplay = PadWidgets.Display(panel, "cardNumberDisplay", new Vector2(Margin, 76f), new Vector2(Width - 2f * Margin, 56f));
         numberDisplay.Color = Engine.UI.UITheme.Text;
 
-        const float keyW = 110f, keyH = 64f, gap = 7f, top = 176f;
+        const float keyW = 110f, keyH = 60f, gap = 7f, top = 144f;
         for (var i = 0; i < KeypadRows.Length; i++)
         {
             var key = KeypadRows[i];

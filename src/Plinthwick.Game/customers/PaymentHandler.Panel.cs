@@ -18,19 +18,19 @@ public sealed partial class PaymentHandler
 
     private void BuildPanel()
     {
-        panel = PadWidgets.Pad(Scene.Canvas, PanelName, new Vector2(Width, 610f));
-        totalFigure = PadWidgets.Figure(panel, "cashTotalFigure", "Total", new Vector2(Margin, 14f), 170f);
-        receivedFigure = PadWidgets.Figure(panel, "cashReceivedFigure", "Received", new Vector2(Margin + 180f, 14f), 170f);
-        changeFigure = PadWidgets.Figure(panel, "cashChangeFigure", "Change", new Vector2(Margin + 360f, 14f), 150f);
+        panel = PadWidgets.Pad(Scene.Canvas, PanelName, new Vector2(Width, 536f));
+        totalFigure = PadWidgets.Figure(panel, "cashTotalFigure", "Total", new Vector2(Margin, 10f), 170f);
+        receivedFigure = PadWidgets.Figure(panel, "cashReceivedFigure", "Received", new Vector2(Margin + 180f, 10f), 170f);
+        changeFigure = PadWidgets.Figure(panel, "cashChangeFigure", "Change", new Vector2(Margin + 360f, 10f), 150f);
         changeFigure.Color = CashCounter.ChangeYellow;
-        numberDisplay = PadWidgets.Display(panel, "cashNumberDisplay", new Vector2(Margin, 92f), new Vector2(Width - 2f * Margin, 60f));
-        BuildDrawer(new Vector2(Margin, 166f));
+        numberDisplay = PadWidgets.Display(panel, "cashNumberDisplay", new Vector2(Margin, 76f), new Vector2(Width - 2f * Margin, 56f));
+        BuildDrawer(new Vector2(Margin, 142f));
 
         const float keyW = 96f, gap = 7f;
         for (var i = 0; i < NoteValues.Length; i++)
         {
             var value = NoteValues[i];
-            var pos = new Vector2(Margin + i * (keyW + gap), 364f);
+            var pos = new Vector2(Margin + i * (keyW + gap), 330f);
             var b = PadWidgets.Key(panel, "note" + value.ToString("0", GameFormat.Culture), "$" + value.ToString("0", GameFormat.Culture),
                 HintOf(NoteKeys[i]), NoteKeys[i], pos, new Vector2(keyW, 56f), 20f);
             b.OnClick.AddListener(() => buttonClick(value));
@@ -39,13 +39,13 @@ public sealed partial class PaymentHandler
         {
             var value = CoinValues[i];
             var cents = PadNumbers.ToCents(value).ToString(GameFormat.Culture);
-            var pos = new Vector2(Margin + i * (keyW + gap), 428f);
+            var pos = new Vector2(Margin + i * (keyW + gap), 392f);
             var b = PadWidgets.Key(panel, "coin" + cents, value.ToString("0.00", GameFormat.Culture),
                 HintOf(CoinKeys[i]), CoinKeys[i], pos, new Vector2(keyW, 56f), 18f);
             b.OnClick.AddListener(() => buttonClickCents(value));
         }
 
-        const float ctlW = 121f, ctlY = 520f;
+        const float ctlW = 121f, ctlY = 462f;
         PadWidgets.Key(panel, "cashUndoBtn", "Undo", "Bksp", Key.Backspace, new Vector2(Margin, ctlY), new Vector2(ctlW, 60f), 18f)
             .OnClick.AddListener(minusLastValue);
         PadWidgets.Key(panel, "cashResetBtn", "Reset", "Del", Key.Delete, new Vector2(Margin + (ctlW + gap), ctlY), new Vector2(ctlW, 60f), 18f)
@@ -65,7 +65,7 @@ public sealed partial class PaymentHandler
         var size = new Vector2(Width - 2f * Margin, 180f);
         var frame = panel.AddChild(new Image { Name = "cashDrawer", Color = PadWidgets.DisplayBack, CornerRadius = 10f });
         frame.Pin(Anchors.TopLeft, pos, size);
-        const float slotW = 96f;
+        var slotW = (size.X - 16f - 4f * 7f) / 5f;
         for (var i = 0; i < 5; i++)
         {
             var slot = frame.AddChild(new Image { Name = "drawerSlot", Color = new Engine.Rendering.Color(0.16f, 0.17f, 0.19f, 1f), CornerRadius = 6f });
