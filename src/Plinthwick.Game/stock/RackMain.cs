@@ -52,8 +52,9 @@ public sealed partial class RackMain : Behaviour
         placementCollider?.SetActive(false);
         if (rackOutlineRef is not null) rackOutlineRef.Enabled = false;
         takenBack?.SetActive(false);
-        if (RackFile.Exists(Scene.Files, Name) && loadRackInfo()) { }
-        else NewRecord();
+        // A damaged file has been moved aside by the load: the rack starts empty where it stands.
+        var restored = RackFile.Exists(Scene.Files, Name) && loadRackInfo();
+        if (!restored) NewRecord();
         if (StoredKeys.TutorialFinished(Scene.Prefs))
         {
             arrowFour?.SetActive(false);

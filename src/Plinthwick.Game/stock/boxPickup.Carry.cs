@@ -40,6 +40,7 @@ public sealed partial class boxPickup
     {
         if (gliding) GlideStep(Time.DeltaTime);
         if (binFlight) BinFlightStep(Time.DeltaTime);
+        else if (settling) SettleStep();
     }
 
     private void GlideStep(float dt)

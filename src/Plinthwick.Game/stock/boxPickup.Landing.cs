@@ -20,6 +20,29 @@ public sealed partial class boxPickup
             return;
         }
         hub.setPosRotBox(Name, Transform.Position, Transform.Rotation);
+        settling = true;
+        restFrames = 0;
+    }
+
+    private bool settling;
+    private int restFrames;
+
+    /// <summary>
+    /// A box that slides or tips after touching down is saved once more where it comes to rest, so it does not come
+    /// back after a restart where it first touched the floor.
+    /// </summary>
+    private void SettleStep()
+    {
+        if (rgbdy is null || rgbdy.IsKinematic)
+        {
+            settling = false;
+            return;
+        }
+        var still = rgbdy.IsSleeping || (rgbdy.Velocity.LengthSquared() < 1e-4f && rgbdy.AngularVelocity.LengthSquared() < 1e-4f);
+        restFrames = still ? restFrames + 1 : 0;
+        if (restFrames < 10) return;
+        settling = false;
+        Hub?.setPosRotBox(Name, Transform.Position, Transform.Rotation);
     }
 
     protected override void OnTriggerExit(Collider other)
