@@ -55,6 +55,8 @@ public sealed partial class CardPaymentHandler : Behaviour
         decimalKey.Text = Separator.ToString();
         numberDisplay.Text = "0";
         numbers.Clear();
+        // The display says "0": an amount typed on an earlier, unsettled opening must not pay this bill.
+        result = 0f;
         autoFillBadge.Open(Scene.Prefs);
     }
 

@@ -54,6 +54,15 @@ public sealed partial class PaymentHandler : Behaviour
     public void Open()
     {
         panel.SetActive(true);
+        // Every settled or reset payment leaves nothing given; a pad closed some other way (the card pad opened over
+        // it) must not carry its notes into the next sale, where the display would say "0.00" over them.
+        if (givenCents != 0 || cashCoins.Count > 0)
+        {
+            givenCents = 0;
+            numbers = 0f;
+            floatStack.Clear();
+            EmptyDrawer(animated: false);
+        }
         if (Register is { } register)
         {
             totalFigure.Text = register.totalValue.Text;

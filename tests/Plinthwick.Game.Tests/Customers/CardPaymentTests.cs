@@ -43,6 +43,19 @@ public sealed class CardPaymentTests : IDisposable
     }
 
     [Fact]
+    public void An_amount_typed_before_the_pad_was_reopened_does_not_pay_the_next_bill()
+    {
+        game.CustomerPaysCard(7f);
+        Type("7");
+        game.Hub.openCashPad();
+        game.Hub.openCardPad();
+        game.PressAll("cardOkBtn");
+
+        Assert.Equal(100f, game.StoredCash());
+        Assert.Equal("Wrong payment", game.Driver.Text("instructionText"));
+    }
+
+    [Fact]
     public void A_second_decimal_key_is_ignored()
     {
         game.CustomerPaysCard(1.5f);

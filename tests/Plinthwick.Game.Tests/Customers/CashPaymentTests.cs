@@ -103,6 +103,21 @@ public sealed class CashPaymentTests : IDisposable
     }
 
     [Fact]
+    public void Notes_left_when_the_pad_was_closed_unsettled_are_gone_when_it_opens_again()
+    {
+        game.CustomerPaysCash(5f, 10f);
+        game.PressAll("note5");
+        game.Hub.openCardPad();
+        game.Hub.openCashPad();
+        game.Frame();
+
+        Assert.Equal(0, game.Pieces());
+        Assert.Equal("0.00", game.Driver.Text("cashNumberDisplay"));
+        game.PressAll("note5", "cashOkBtn");
+        Assert.Equal(105f, game.StoredCash());
+    }
+
+    [Fact]
     public void A_note_given_while_the_drawer_empties_stays_in_it()
     {
         game.CustomerPaysCash(5f, 10f);
