@@ -14,6 +14,7 @@ public sealed partial class SceneRenderer
     /// <summary>An enabled outline on the object or any ancestor (a highlighted shelf outlines all its parts).</summary>
     private static Outline? FindOutline(MeshRenderer r)
     {
+        if (!r.Outlined) return null;
         for (var t = r.Transform; t is not null; t = t.Parent)
         {
             var o = t.GameObject.GetComponent<Outline>();

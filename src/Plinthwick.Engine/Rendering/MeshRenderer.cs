@@ -77,6 +77,9 @@ public sealed class MeshRenderer : Component
 
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>Part of its object's highlight outline; off for small details (eyes, a mouth) whose rims would smear a face.</summary>
+    public bool Outlined { get; set; } = true;
+
     public Matrix4x4 WorldMatrix => LocalOffset * Transform.LocalToWorld;
 
     public bool Visible => IsActiveAndEnabled;

@@ -43,6 +43,11 @@ public sealed class PeopleTemplateTests : IDisposable
         Assert.NotNull(person.GetComponent<Blinker>());
         Assert.NotNull(person.GetComponent<Expressions>());
         Assert.NotNull(person.GetComponent<Outline>());
+        // A highlighted person is rimmed around the body and head, not around each eye and the mouth.
+        Assert.True(Renderer(t, "Skull").Outlined);
+        Assert.True(Renderer(t, "Torso").Outlined);
+        foreach (var feature in new[] { "LeftEye", PersonBuilder.RightLidName, PersonBuilder.LeftBrowName, PersonBuilder.MouthName })
+            Assert.False(Renderer(t, feature).Outlined, $"{template}'s {feature} would smear the highlight");
 
         // Aimed at from eye height a few metres in front, the ray meets this body under its tag.
         var capsule = person.GetComponent<CapsuleCollider>()!;
@@ -58,6 +63,9 @@ public sealed class PeopleTemplateTests : IDisposable
         };
         Assert.Equal(expectedTag, person.Tag);
     }
+
+    private static MeshRenderer Renderer(Engine.Transform root, string part) =>
+        root.FindDeep(part)!.GameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true)!;
 
     [Fact]
     public void No_two_people_look_alike()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthwick.Engine;
 using Plinthwick.Engine.Animation;
+using Plinthwick.Engine.Rendering;
 using Plinthwick.Game.Content;
 
 namespace Plinthwick.Game.Customers;
@@ -45,7 +46,14 @@ public static partial class PersonBuilder
         var open = Prims.Sphere(head, MouthOpenName, new Vector3(0f, 0.056f, 0.104f), MouthClosed, m.Eye);
         face.AddScaleDriver(FaceRig.Surprised, open.Transform, MouthClosed, MouthRound);
         BuildHair(head, look.HairStyle, m);
+        var renderers = new List<MeshRenderer>();
+        head.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var r in renderers)
+            if (Array.IndexOf(OutlinedHeadParts, r.GameObject.Name) < 0) r.Outlined = false;
     }
+
+    // The face's small features stay out of the highlight rim; the head's outline is the skull, hair and hat.
+    private static readonly string[] OutlinedHeadParts = { "Skull", "Hair", "Bun", "HairBack", "CapCrown", "CapBrim", "HelmetCrown", "HelmetBrim" };
 
     private static void BuildHair(GameObject head, HairStyle style, PersonMaterials m)
     {
