@@ -4,7 +4,7 @@ namespace Plinthwick.Game.Services;
 
 /// <summary>
 /// Makes the publisher services of the game once per app: the rewarded-video gateway with the sponsor clips
-/// behind it, and the remote switch reader. A scene built again (each new day) finds them already there.
+/// behind it, the remote configuration with its typed getters, and the remote switch reader. A scene built again (each new day) finds them already there.
 /// </summary>
 public static class ServicesBootstrap
 {
@@ -17,6 +17,12 @@ public static class ServicesBootstrap
             var provider = obj.AddComponent(new SponsorVideoProvider());
             var ads = obj.AddComponent(new AdManager());
             ads.Initialize(provider, MediationSettings.Load(scene.Files, scene.Prefs, scene.Log), new AdRevenueLog(scene.Log));
+        }
+        if (!Alive(RemoteConfigHelper.Instance, scene))
+        {
+            var obj = scene.CreateObject("RemoteConfigHelper");
+            obj.Persistent = true;
+            obj.AddComponent(new RemoteConfigHelper()).Initialize(RemoteConfigData.Shipped(scene.Log), RemoteConfigHelper.FromSource(scene));
         }
         if (!Alive(GetRemoteData.Instance, scene))
         {
