@@ -19,9 +19,10 @@ public static class Program
             return 0;
         }
         if (options.Headless) return HeadlessHost.Run(options);
-        if (!GameWindow.HasDisplay())
+        var displayProblem = DisplayProbe.Problem();
+        if (displayProblem is not null)
         {
-            Console.Error.WriteLine("No display found (DISPLAY and WAYLAND_DISPLAY are unset). Start from a desktop session, or use --headless.");
+            Console.Error.WriteLine(displayProblem);
             return 1;
         }
         return new GameWindow(options).Run();

@@ -30,8 +30,8 @@ public static class DesktopProcess
     }
 
     /// <summary>Runs the game; under a virtual X server when <paramref name="xvfb"/>, else with no display at all.</summary>
-    /// <remarks><paramref name="alsaConfig"/> replaces the sound system's configuration when given.</remarks>
-    public static Result Run(bool xvfb, TimeSpan timeout, string? alsaConfig, params string[] args)
+    /// <remarks><paramref name="environment"/> adds or replaces variables of the game's environment.</remarks>
+    public static Result Run(bool xvfb, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var start = new ProcessStartInfo(xvfb ? "xvfb-run" : "dotnet")
         {
@@ -47,7 +47,10 @@ public static class DesktopProcess
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
-        if (alsaConfig is not null) start.Environment["ALSA_CONFIG_PATH"] = alsaConfig;
+        if (environment is not null)
+        {
+            foreach (var (name, value) in environment) start.Environment[name] = value;
+        }
         using var p = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();

@@ -27,7 +27,7 @@ public class DesktopSmokeTests : IDisposable
             output.WriteLine("xvfb-run is not installed, so the window cannot be checked here; CI installs it.");
             return;
         }
-        string? alsaConfig = null;
+        Dictionary<string, string>? environment = null;
         if (withSoundDevice)
         {
             // A sound device that plays into nothing, so the sound paths run on machines without a sound card.
@@ -36,11 +36,12 @@ public class DesktopSmokeTests : IDisposable
                 output.WriteLine($"{SystemAlsaConfig} is missing; cannot stand in a silent sound device.");
                 return;
             }
-            alsaConfig = Path.Combine(dir, "alsa.conf");
+            var alsaConfig = Path.Combine(dir, "alsa.conf");
+            environment = new() { ["ALSA_CONFIG_PATH"] = alsaConfig };
             File.WriteAllText(alsaConfig, $"<{SystemAlsaConfig}>\npcm.!default {{ type null }}\n");
         }
         var shot = Path.Combine(dir, "shot.png");
-        var r = DesktopProcess.Run(true, Timeout, alsaConfig, "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
+        var r = DesktopProcess.Run(true, Timeout, environment, "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data"));
         output.WriteLine(r.Output);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Errors}");
         Assert.True(File.Exists(shot), "no screenshot written");
@@ -77,13 +78,15 @@ public class DesktopSmokeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, "--no-such-option")]
-    [InlineData(2, "--frames", "zero")]
-    [InlineData(1)]
-    public void Refuses_clearly_what_it_cannot_run(int exitCode, params string[] args)
+    [InlineData(2, null, "--no-such-option")]
+    [InlineData(2, null, "--frames", "zero")]
+    [InlineData(1, null)]
+    [InlineData(1, ":947")]
+    public void Refuses_clearly_what_it_cannot_run(int exitCode, string? display, params string[] args)
     {
-        // Without a display and without --headless the window must refuse, not crash.
-        var r = DesktopProcess.Run(false, Timeout, null, args.Append("--data-dir").Append(Path.Combine(dir, "data")).ToArray());
+        // Without a usable display and without --headless the window must refuse, not crash.
+        var environment = display is null ? null : new Dictionary<string, string> { ["DISPLAY"] = display };
+        var r = DesktopProcess.Run(false, Timeout, environment, args.Append("--data-dir").Append(Path.Combine(dir, "data")).ToArray());
         Assert.Equal(exitCode, r.ExitCode);
         Assert.False(string.IsNullOrWhiteSpace(r.Errors));
     }

@@ -27,10 +27,6 @@ public sealed partial class GameWindow
 
     public GameWindow(DesktopOptions options) => this.options = options;
 
-    public static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     public int Run()
     {
         var script = ScriptHost.Load(options);
@@ -38,7 +34,11 @@ public sealed partial class GameWindow
         // Ctrl+C or a terminate signal closes like the window's close button: cleanly, after the frame.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
-        OpenWindow();
+        if (!OpenWindow())
+        {
+            Console.Error.WriteLine("Could not open a window with OpenGL 3.3 on this display.");
+            return 1;
+        }
         Raylib.InitAudioDevice();
         var sound = new RaylibSoundOutput(new GameClips());
         var fonts = new Fonts();
@@ -69,16 +69,18 @@ public sealed partial class GameWindow
         closeRequested = true;
     }
 
-    private void OpenWindow()
+    private bool OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, GameInfo.Title);
+        if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        return true;
     }
 
     private void Loop(GameSession session, ScriptHost script, SceneRenderer scene, UiRenderer ui, RaylibSoundOutput sound)
