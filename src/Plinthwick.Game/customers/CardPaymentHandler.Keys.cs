@@ -76,7 +76,7 @@ public sealed partial class CardPaymentHandler
         paisay = register.ReadBill();
         if (paisay != result)
         {
-            hub.showTxt("Wrong payment");
+            hub.showTxt(UICanvas.WrongCardPayment);
             AudioManager.Instance?.Play("wrongPayment");
             return;
         }

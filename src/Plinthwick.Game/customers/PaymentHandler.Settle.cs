@@ -27,7 +27,7 @@ public sealed partial class PaymentHandler
         else
         {
             AudioManager.Instance?.Play("wrongPayment");
-            hub.showTxt("Wrong Payment");
+            hub.showTxt(UICanvas.WrongCashPayment);
             resetFunc();
         }
         givenCents = 0;

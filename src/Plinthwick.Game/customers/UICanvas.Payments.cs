@@ -8,6 +8,8 @@ public enum PaidWith { Cash, Card }
 public sealed partial class UICanvas
 {
     public const float SaleLevelProgress = 0.15f;
+    public const string WrongCashPayment = "Wrong Payment";
+    public const string WrongCardPayment = "Wrong payment";
 
     public CashCounter? cashCounterRef;
     public PaymentHandler? paymentHandlerRef;
@@ -59,6 +61,8 @@ public sealed partial class UICanvas
         if (gameTimerRef is { timeUp: true }) Pending("earned cash on the day-end panel (day cycle)");
         increaseStoreLvlBar(SaleLevelProgress);
         isCustomerStand = false;
+        // A "wrong payment" line shown by the pad is done with once the sale is settled.
+        if (instructionText.Text is WrongCashPayment or WrongCardPayment) instructionPanel.SetActive(false);
         SaleSettled?.Invoke(paidWith);
     }
 }

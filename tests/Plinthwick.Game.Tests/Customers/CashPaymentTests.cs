@@ -62,6 +62,10 @@ public sealed class CashPaymentTests : IDisposable
 
         game.PressAll("coin5");
         Assert.Equal("0.05", game.Driver.Text("cashNumberDisplay"));
+
+        game.PressAll("cashAutoFillBtn", "cashOkBtn");
+        Assert.Equal(116.53f, game.StoredCash(), 3);
+        Assert.False(game.Driver.Shown("instructionPanel"));
     }
 
     [Fact]
