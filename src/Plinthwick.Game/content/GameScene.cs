@@ -36,6 +36,7 @@ public static class GameScene
         CashCounter.Attach(layout.Checkout);
         managers.AddComponent(new PaymentHandler());
         managers.AddComponent(new CardPaymentHandler());
+        managers.AddComponent(new PriceSetHandler());
     }
 
     /// <summary>Until deliveries make boxes: one closed box of hammers waiting at the drop point (not recorded, like the tutorial's box).</summary>

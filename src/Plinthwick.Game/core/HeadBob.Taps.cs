@@ -51,6 +51,7 @@ public sealed partial class HeadBob
                 break;
             case "PriceTagHouse" when priceTagTouch:
                 hub.openPriceSetpanelHouse(null, 0f);
+                if (hub.priceSetHandlerRef is not null) hub.priceSetHandlerRef.priceTagOnRack = hit;
                 priceTagTouch = false;
                 TutorialStep("taskseventh", 6);
                 break;
@@ -96,6 +97,7 @@ public sealed partial class HeadBob
     {
         var tag = hit.GetComponentInParent<priceTag>();
         if (tag is not null) uICanvasRef.openPriceSetPanel(tag.productId - 1, tag.getPriceFromPriceTag());
+        if (uICanvasRef.priceSetHandlerRef is not null) uICanvasRef.priceSetHandlerRef.priceTagOnRack = hit;
         priceTagTouch = false;
         TutorialStep("taskseventh", 6);
     }

@@ -10,10 +10,6 @@ public sealed partial class UICanvas
 
     public void doorTagOpenClose() => Pending("doorTagOpenClose (store door)");
 
-    public void openPriceSetPanel(int productIndex, float price) => Pending($"openPriceSetPanel({productIndex}, {price}) (pricing)");
-
-    public void openPriceSetpanelHouse(object? house, float price) => Pending($"openPriceSetpanelHouse({price}) (houses)");
-
     public void setCashierPosition(bool onOff) => Pending($"setCashierPosition({onOff}) (checkout)");
 
     public void setPaintMachinePos(bool onOff) => Pending($"setPaintMachinePos({onOff}) (paint shop)");

@@ -24,25 +24,38 @@ public sealed partial class RackMain
     /// <summary>A new price for product <paramref name="num"/>: the product, the table and this rack's tags and records.</summary>
     public void setValueOfRacksPriceTag(int num, float price, float lastPriceSet, Color colour)
     {
-        var hub = Hub;
-        var product = ProductCatalogue.Of(Scene.App).Get(num);
-        if (product is not null) product.itemPriceEdit = price;
-        if (hub is not null && num >= 1 && num <= hub.productsData.Length)
-        {
-            var entry = hub.productsData[num - 1];
-            entry.setPrice = price;
-            entry.lastSetPrice = lastPriceSet;
-            entry.templateItem?.setPrice(price, lastPriceSet);
-        }
+        WriteProductPrice(Scene.App, Hub, num, price, lastPriceSet);
         for (var i = 0; i < racksNumbers.Length; i++)
         {
             var shelf = racksNumbers[i];
             if (shelf.itemID != num) continue;
+            shelf.itemPrice = price;
             shelf.ShowPriceLabel(price);
             shelf.priceTagRef?.setEmmissionColorPriceTag(colour);
             rackData.shelves[i].itemPrice = price;
         }
         saveRackInfo(rackData);
+    }
+
+    /// <summary>The selling price of product <paramref name="num"/> on its definition, its table entry and its template piece.</summary>
+    public static void WriteProductPrice(App app, UICanvas? hub, int num, float price, float lastPriceSet)
+    {
+        var product = ProductCatalogue.Of(app).Get(num);
+        if (product is not null) product.itemPriceEdit = price;
+        if (hub is null || num < 1 || num > hub.productsData.Length) return;
+        var entry = hub.productsData[num - 1];
+        entry.setPrice = price;
+        entry.lastSetPrice = lastPriceSet;
+        entry.templateItem?.setPrice(price, lastPriceSet);
+    }
+
+    /// <summary>Whether some shelf of this rack holds product <paramref name="num"/>.</summary>
+    public bool holdsProduct(int num)
+    {
+        if (num == 0) return false;
+        foreach (var shelf in racksNumbers)
+            if (shelf.itemID == num) return true;
+        return false;
     }
 
     /// <summary>Shelf <paramref name="num"/> has given its last piece away.</summary>

@@ -50,13 +50,18 @@ public sealed class priceTag : Behaviour
         return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f;
     }
 
-    public void setColorOfpriceTagFunc()
+    public void setColorOfpriceTagFunc() => setEmmissionColorPriceTag(ColourOf(getPriceFromPriceTag()));
+
+    /// <summary>The tag's colour for <paramref name="price"/>, by where it lies in the product's range.</summary>
+    public Color ColourOf(float price)
     {
         var range = maxPr - minPr;
-        var n = range != 0f ? (getPriceFromPriceTag() - minPr) / range : 0f;
-        var colour = n >= 0f && n < 0.26f ? Red : n >= 0.26f && n < 0.51f ? Blue : Green;
-        setEmmissionColorPriceTag(colour);
+        return GetColorBasedOnPercentage(range != 0f ? (price - minPr) / range : 0f);
     }
+
+    /// <summary>Red in the lowest quarter of the range, blue up to half, green above (and below the range).</summary>
+    public static Color GetColorBasedOnPercentage(float n) =>
+        n >= 0f && n < 0.26f ? Red : n >= 0.26f && n < 0.51f ? Blue : Green;
 
     public void setEmmissionColorPriceTag(Color colour)
     {
