@@ -71,8 +71,10 @@ public sealed class AimingTests : IDisposable
         game.AimAt("PriceTagA");
         game.TapAtCrosshair();
 
-        Assert.Equal(reacts, tag.GetComponent<Outline>()!.Enabled || game.Logged.Exists(l => l.Contains("openPriceSetPanel(2, 7.5)")));
-        Assert.Equal(reacts, game.Logged.Exists(l => l.Contains("openPriceSetPanel(2, 7.5)")));
+        var panel = game.Hub.priceSetHandlerRef!;
+        Assert.Equal(reacts, panel.IsOpen);
+        Assert.Equal(reacts ? 3 : 0, panel.itemId);
+        Assert.Equal(reacts ? 7.5f : 0f, game.Hub.tagPrice);
         Assert.Equal(reacts ? UICanvas.CrosshairGreen : UICanvas.CrosshairWhite, game.Hub.detectorIMG.Color);
     }
 
