@@ -43,4 +43,23 @@ public sealed class SponsorClipInGameTests : IDisposable
         Assert.Equal([true], answers);
         Assert.Equal(1f, game.Scene.Time.TimeScale);
     }
+
+    [Fact]
+    public void The_services_outlive_a_new_day_and_start_afresh_after_a_restart()
+    {
+        var ads = AdManager.Instance;
+        game.Session.App.LoadScene(GameInfo.GameSceneName);
+        game.Frame();
+        Assert.Same(ads, AdManager.Instance);
+        Assert.True(GetRemoteData.Instance!.adsRunOrNot);
+        Assert.True(RewardedOffer.TryShow("bag_pickUp", answers.Add));
+        Assert.NotNull(game.Scene.Canvas.Find(SponsorVideoProvider.ClipPanelName));
+
+        game.Restart();
+        Assert.NotSame(ads, AdManager.Instance);
+        Assert.Same(game.Session.App, AdManager.Instance!.Scene.App);
+        Assert.False(RewardedOffer.TryShow("bag_pickUp", answers.Add));
+        game.Run(3.5f);
+        Assert.True(RewardedOffer.TryShow("bag_pickUp", answers.Add));
+    }
 }
