@@ -11,6 +11,9 @@ namespace Plinthwick.Desktop.Rendering;
 /// </summary>
 public sealed partial class SceneRenderer
 {
+    /// <summary>The rim never gets wider than this on screen, however close the object (a rack right in front of you).</summary>
+    private const float MaxOutlinePixels = 3f;
+
     /// <summary>An enabled outline on the object or any ancestor (a highlighted shelf outlines all its parts).</summary>
     private static Outline? FindOutline(MeshRenderer r)
     {
@@ -30,7 +33,8 @@ public sealed partial class SceneRenderer
         var sx = new Vector3(world.M11, world.M12, world.M13).Length() * size.X;
         var sy = new Vector3(world.M21, world.M22, world.M23).Length() * size.Y;
         var sz = new Vector3(world.M31, world.M32, world.M33).Length() * size.Z;
-        var w = outline.Width * 2f;
+        var distance = MathF.Max(0.1f, Vector3.Distance(Vector3.Transform((min + max) * 0.5f, world), eye));
+        var w = 2f * MathF.Min(outline.Width, MaxOutlinePixels * metresPerPixelAtOneMetre * distance);
         var grow = new Vector3(Grow(sx, w), Grow(sy, w), Grow(sz, w));
         var centre = (min + max) * 0.5f;
         var hull = Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(centre) * world;

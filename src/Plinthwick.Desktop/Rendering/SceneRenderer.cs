@@ -25,6 +25,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private MeshRenderer[] transparentItems = new MeshRenderer[64];
     private int transparentCount;
     private Frustum frustum;
+    private Vector3 eye;
+
+    // World size of one screen pixel at one metre from the eye, this frame.
+    private float metresPerPixelAtOneMetre;
 
     public SceneRenderer(Fonts fonts)
     {
@@ -40,6 +44,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     {
         var aspect = screenSize.Y > 0f ? screenSize.X / screenSize.Y : 16f / 9f;
         frustum = Frustum.FromViewProjection(view.ViewProjection(aspect));
+        eye = view.Position;
+        metresPerPixelAtOneMetre = 2f * MathF.Tan(Math.Clamp(view.FieldOfView, 1f, 179f) * MathF.PI / 360f) / MathF.Max(1f, screenSize.Y);
         shader.SetFrame(view.Position, Sky.Rgb());
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.ToCamera());
