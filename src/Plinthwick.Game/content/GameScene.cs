@@ -37,6 +37,7 @@ public static class GameScene
         managers.AddComponent(new PaymentHandler());
         managers.AddComponent(new CardPaymentHandler());
         managers.AddComponent(new PriceSetHandler());
+        OrderingScene.Build(scene);
     }
 
     /// <summary>Until deliveries make boxes: one closed box of hammers waiting at the drop point (not recorded, like the tutorial's box).</summary>

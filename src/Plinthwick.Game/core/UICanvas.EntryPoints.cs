@@ -4,10 +4,6 @@ namespace Plinthwick.Game;
 // the part's own file takes the operation over.
 public sealed partial class UICanvas
 {
-    public void clearCart() => Pending("clearCart (ordering)");
-
-    public void onStorePanel() => Pending("onStorePanel (ordering)");
-
     public void doorTagOpenClose() => Pending("doorTagOpenClose (store door)");
 
     public void setCashierPosition(bool onOff) => Pending($"setCashierPosition({onOff}) (checkout)");

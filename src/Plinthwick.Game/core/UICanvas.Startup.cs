@@ -37,7 +37,7 @@ public sealed partial class UICanvas
         setSpeedValue();
 
         clearCart();
-        Pending("pending deliveries from \"cart\" (deliveries)");
+        RestorePendingDeliveries();
 
         if (!Prefs.HasKey(StoredKeys.DayN)) Prefs.SetInt(StoredKeys.DayN, 1);
         dayTxt.Text = Prefs.GetInt(StoredKeys.DayN, 1).ToString(GameFormat.Culture);

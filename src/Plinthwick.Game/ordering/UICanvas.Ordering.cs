@@ -1,0 +1,174 @@
+using System.Globalization;
+using Plinthwick.Engine.Physics;
+using Plinthwick.Engine.UI;
+using Plinthwick.Game.Services;
+
+namespace Plinthwick.Game;
+
+// The laptop: opening and closing its panel, the cart's texts and buttons, Buy and the discount video.
+public sealed partial class UICanvas
+{
+    public readonly Cart cartRef = new();
+    public cartPanelHandler? cartPanelHandlerRef;
+    public LaptopPanel? laptopPanel;
+    public ManagePanelHandler? managePanelHandlerRef;
+
+    // Until the laptop panel is built these stand in, so the hub's start can empty the cart.
+    public Label cartTxtStorePanel = new(), cartProductCount = new(), productInCartTotalPrice = new();
+    public Label currentProductPrices = new(), afterDiscountProductPrices = new(), discountTextVal = new();
+    public Button buyBtn = new(), discountOfferBtn = new();
+    public Widget cannotAddMoreThanTenItems = new(), dontHaveEnough = new();
+
+    /// <summary>The last flat-rate discounted price, 0 when none.</summary>
+    public float discountValue;
+
+    private const float NoticeSeconds = 2f;
+    private Engine.RoutineHandle? tenBoxRoutine, cashNoticeRoutine, messageRoutine;
+
+    public void onStorePanel()
+    {
+        var panel = laptopPanel;
+        if (panel is null) return;
+        panel.storePanel.SetActive(true);
+        panel.ShowTab(0, sound: false);
+        panel.cartPanel.SetActive(true);
+        panel.shopPanel.Refresh();
+        panel.messageBox.SetActive(false);
+        oNoFFPlayersLogic(true);
+        SetLaptopTappable(false);
+        PlayerInputPolicy.Instance?.HoldCursorFree(panel, true);
+        TutorialReached(12, 11);
+    }
+
+    /// <summary>The close button: the cart is emptied without a sound and the player walks again.</summary>
+    public void closeStorePanel()
+    {
+        var panel = laptopPanel;
+        if (panel is null || !panel.storePanel.Active) return;
+        panel.storePanel.SetActive(false);
+        cartPanelHandlerRef?.Empty();
+        oNoFFPlayersLogic(false);
+        SetLaptopTappable(true);
+        PlayerInputPolicy.Instance?.HoldCursorFree(panel, false);
+        btnClickCloseSound();
+    }
+
+    private void SetLaptopTappable(bool on)
+    {
+        var collider = Content.StoreLayout.Of(Scene)?.Laptop.GetComponent<Collider>();
+        if (collider is not null) collider.Enabled = on;
+    }
+
+    public void clearCart()
+    {
+        cartTxtStorePanel.Text = GameFormat.Money(0f);
+        cartProductCount.Text = "0";
+        productInCartTotalPrice.Text = GameFormat.Money(0f);
+        cartRef.Clear();
+        SetBuyButtons(false);
+    }
+
+    public void delCart() => AudioManager.Instance?.Play("Del");
+
+    public void SetBuyButtons(bool on)
+    {
+        buyBtn.Interactable = on;
+        discountOfferBtn.Interactable = on;
+    }
+
+    /// <summary>Every text that shows the cart's total and count.</summary>
+    public void RefreshCartTexts()
+    {
+        var total = GameFormat.Money(cartRef.totalProductPrice);
+        cartTxtStorePanel.Text = total;
+        cartProductCount.Text = GameFormat.Int(cartRef.n);
+        productInCartTotalPrice.Text = total;
+        if (cartPanelHandlerRef is not null) cartPanelHandlerRef.totalProductAmount.Text = total;
+    }
+
+    public void buy()
+    {
+        var cash = Prefs.GetFloat(StoredKeys.Cash, StoredKeys.DefaultCash);
+        var spent = Prefs.GetFloat(StoredKeys.Spent);
+        var total = cartRef.totalProductPrice;
+        if (cash > total && total >= 0f && cartRef.n > 0)
+        {
+            AudioManager.Instance?.Play("cashpanelOpen");
+            SetBuyButtons(false);
+            Prefs.SetFloat(StoredKeys.Spent, spent + total);
+            Prefs.SetFloat(StoredKeys.Cash, cash - total);
+            setCashValue();
+            QueueCartForDelivery();
+            cartTxtStorePanel.Text = GameFormat.Money(0f);
+            cartProductCount.Text = "0";
+        }
+        else
+        {
+            ShowNotEnoughCash();
+        }
+        if (!StoredKeys.TutorialFinished(Prefs))
+        {
+            closeStorePanel();
+            TutorialReached(14, 13);
+        }
+        cartPanelHandlerRef?.clearCart();
+    }
+
+    /// <summary>The discount button: a video, and when it is watched the cart is bought at the discounted price.</summary>
+    public void watchAdForDiscount()
+    {
+        var cash = Prefs.GetFloat(StoredKeys.Cash, StoredKeys.DefaultCash);
+        if (cash > discountValue && cartRef.totalProductPrice > 0f && cartRef.n > 0)
+            RewardedOffer.TryShow("discount_price", granted => { if (granted) conversionIntoDiscount(); });
+        else
+            ShowNotEnoughCash();
+    }
+
+    public void conversionIntoDiscount()
+    {
+        var shown = afterDiscountProductPrices.Text.Replace("$", "", StringComparison.Ordinal);
+        if (!float.TryParse(shown, NumberStyles.Float, GameFormat.Culture, out var price) || !float.IsFinite(price) || price < 0f)
+        {
+            Scene.Log.Warning($"discount: the discounted price '{afterDiscountProductPrices.Text}' is not a price; nothing bought.");
+            return;
+        }
+        cartRef.totalProductPrice = price;
+        productInCartTotalPrice.Text = GameFormat.Money(price);
+        discountOfferBtn.Interactable = false;
+        buy();
+    }
+
+    public void ShowTenBoxNotice() => tenBoxRoutine = Flash(cannotAddMoreThanTenItems, tenBoxRoutine, NoticeSeconds);
+
+    public void ShowNotEnoughCash() => cashNoticeRoutine = Flash(dontHaveEnough, cashNoticeRoutine, NoticeSeconds);
+
+    /// <summary>The laptop panel's message box, for the rack and licence messages.</summary>
+    public void showLaptopMessage(string text)
+    {
+        var panel = laptopPanel;
+        if (panel is null) return;
+        panel.messageText.Text = text;
+        messageRoutine = Flash(panel.messageBox, messageRoutine, 4f);
+    }
+
+    private Engine.RoutineHandle Flash(Widget notice, Engine.RoutineHandle? running, float seconds)
+    {
+        StopRoutine(running);
+        notice.SetActive(true);
+        return StartRoutine(HideAfter(notice, seconds));
+    }
+
+    private static System.Collections.IEnumerator HideAfter(Widget notice, float seconds)
+    {
+        yield return new Engine.WaitRealSeconds(seconds);
+        notice.SetActive(false);
+    }
+
+    /// <summary>Reports a step of the main tutorial: it moves on to <paramref name="step"/> when its counter is at most <paramref name="atMost"/>.</summary>
+    public void TutorialReached(int step, int atMost)
+    {
+        if (StoredKeys.TutorialFinished(Prefs)) return;
+        if (Prefs.GetInt(StoredKeys.TutorialProgress) > atMost) return;
+        Pending($"tutorial step {step} (main tutorial)");
+    }
+}
