@@ -27,7 +27,9 @@ public static partial class PersonBuilder
         var p = new Proportions(look);
 
         var hips = Joint(root, PersonBones.Hips, new Vector3(0f, p.HipY, 0f));
-        Prims.Box(hips, "Pelvis", new Vector3(0f, -0.02f * p.H, 0f), new Vector3(0.32f * p.W, 0.18f * p.H, 0.2f), m.Trousers);
+        Prims.Sphere(hips, "Pelvis", new Vector3(0f, -0.02f * p.H, 0f), new Vector3(0.33f * p.W, 0.24f * p.H, 0.22f), m.Trousers);
+        if (m.Apron is not null)
+            Prims.Box(hips, "Apron", new Vector3(0f, -0.1f * p.H, 0.115f), new Vector3(0.3f * p.W, 0.34f * p.H, 0.02f), m.Apron);
         BuildLeg(hips, p, m, Left, PersonBones.LeftUpperLeg, PersonBones.LeftLowerLeg, PersonBones.LeftFoot);
         BuildLeg(hips, p, m, Right, PersonBones.RightUpperLeg, PersonBones.RightLowerLeg, PersonBones.RightFoot);
 
@@ -36,8 +38,6 @@ public static partial class PersonBuilder
         Prims.Shape(spine, "Torso", PrimitiveMesh.Capsule, new Vector3(0f, 0.26f * p.H, 0f), new Vector3(0.35f * p.W, 0.29f * p.H, 0.22f), m.Shirt);
         if (m.Vest is not null)
             Prims.Shape(spine, "Vest", PrimitiveMesh.Capsule, new Vector3(0f, 0.24f * p.H, 0f), new Vector3(0.375f * p.W, 0.265f * p.H, 0.24f), m.Vest);
-        if (m.Apron is not null)
-            Prims.Box(spine, "Apron", new Vector3(0f, 0.08f * p.H, 0.12f), new Vector3(0.3f * p.W, 0.56f * p.H, 0.02f), m.Apron);
         Prims.Point(spine, PersonBones.CarryPoint, new Vector3(0f, 0.2f * p.H, 0.34f));
         BuildArm(spine, p, m, Left, PersonBones.LeftUpperArm, PersonBones.LeftLowerArm, PersonBones.LeftHand, PersonBones.LeftHandPoint);
         BuildArm(spine, p, m, Right, PersonBones.RightUpperArm, PersonBones.RightLowerArm, PersonBones.RightHand, PersonBones.RightHandPoint);

@@ -26,7 +26,7 @@ public sealed record PersonLook
     /// <summary>Forearms in shirt colour rather than bare skin.</summary>
     public bool LongSleeves { get; init; }
 
-    /// <summary>A work apron over the shirt front, in this colour.</summary>
+    /// <summary>A waist apron over the trousers, in this colour.</summary>
     public Color? Apron { get; init; }
 
     /// <summary>A sleeveless vest over the shirt, in this colour.</summary>
