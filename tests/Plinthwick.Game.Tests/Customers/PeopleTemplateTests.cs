@@ -97,6 +97,7 @@ public sealed class PeopleTemplateTests : IDisposable
     {
         var person = f.Spawn(PeopleContent.Customers[1].Template);
         var lid = person.Transform.FindDeep(PersonBuilder.LeftLidName)!;
+        var lidMesh = lid.GameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true)!;
         var shut = 0;
         var wasShut = false;
         for (var i = 0; i < (int)(10f / PeopleFixture.Dt); i++)
@@ -104,9 +105,15 @@ public sealed class PeopleTemplateTests : IDisposable
             f.App.Tick(PeopleFixture.Dt);
             var isShut = lid.LocalScale.Y > 0.5f;
             if (isShut && !wasShut) shut++;
+            // An open lid is a sliver that is not worth a draw; a closing one is drawn.
+            if (isShut) Assert.True(lidMesh.Enabled);
             wasShut = isShut;
         }
         Assert.InRange(shut, 2, 4);
-        Assert.True(lid.LocalScale.Y < 0.5f || wasShut);
+        var blinker = person.GetComponent<Blinker>()!;
+        for (var i = 0; i < 60 && blinker.IsBlinking; i++) f.App.Tick(PeopleFixture.Dt);
+        f.App.Tick(PeopleFixture.Dt);
+        Assert.True(lid.LocalScale.Y < 0.5f);
+        Assert.False(lidMesh.Enabled);
     }
 }

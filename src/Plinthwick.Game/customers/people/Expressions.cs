@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthwick.Engine;
 using Plinthwick.Engine.Animation;
+using Plinthwick.Engine.Rendering;
 
 namespace Plinthwick.Game.Customers;
 
@@ -32,6 +33,10 @@ public sealed class Expressions : Behaviour
 
     private bool bound;
 
+    // Parts that are all but invisible at weight 0 (open lids, the smile's lip, the open mouth) are not drawn
+    // then, which spares a software renderer four draws per person.
+    private readonly List<(MeshRenderer Part, string Weight)> hidden = new();
+
     public FaceRig? Face
     {
         get
@@ -51,6 +56,16 @@ public sealed class Expressions : Behaviour
         rightBrow = Transform.FindDeep(PersonBuilder.RightBrowName);
         if (leftBrow is not null) leftBrowRest = leftBrow.LocalPosition;
         if (rightBrow is not null) rightBrowRest = rightBrow.LocalPosition;
+        Hide(PersonBuilder.LeftLidName, FaceRig.Blink);
+        Hide(PersonBuilder.RightLidName, FaceRig.Blink);
+        Hide(PersonBuilder.UpperLipName, FaceRig.Smile);
+        Hide(PersonBuilder.MouthOpenName, FaceRig.Surprised);
+    }
+
+    private void Hide(string part, string weight)
+    {
+        var r = Transform.FindDeep(part)?.GameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true);
+        if (r is not null) hidden.Add((r, weight));
     }
 
     /// <summary>
@@ -110,6 +125,7 @@ public sealed class Expressions : Behaviour
         // Angry pulls the inner ends down (outer ends up); sad lifts the inner ends.
         Pose(leftBrow, leftBrowRest, tilt, lift);
         Pose(rightBrow, rightBrowRest, -tilt, lift);
+        for (var i = 0; i < hidden.Count; i++) hidden[i].Part.Enabled = face.GetWeight(hidden[i].Weight) > 0.01f;
     }
 
     private static void Pose(Transform? brow, Vector3 rest, float tilt, float lift)

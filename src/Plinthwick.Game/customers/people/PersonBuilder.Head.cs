@@ -15,6 +15,7 @@ public static partial class PersonBuilder
     public const string RightBrowName = "RightBrow";
     public const string MouthName = "Mouth";
     public const string MouthOpenName = "MouthOpen";
+    public const string UpperLipName = "UpperLip";
 
     // Lids hang from a pivot at the top of the eye and close by growing downwards.
     private static readonly Vector3 LidOpen = new(1f, 0.02f, 1f);
@@ -41,7 +42,7 @@ public static partial class PersonBuilder
         var mouth = Prims.Sphere(head, MouthName, new Vector3(0f, 0.058f, 0.1f), MouthRest, m.Mouth);
         face.AddScaleDriver(FaceRig.Smile, mouth.Transform, MouthRest, MouthSmile);
         // A skin-coloured lip over the top of the widened mouth leaves a crescent with its corners up.
-        var lip = Prims.Sphere(head, "UpperLip", new Vector3(0f, 0.071f, 0.106f), MouthClosed, m.Skin);
+        var lip = Prims.Sphere(head, UpperLipName, new Vector3(0f, 0.071f, 0.106f), MouthClosed, m.Skin);
         face.AddScaleDriver(FaceRig.Smile, lip.Transform, MouthClosed, LipSmile);
         var open = Prims.Sphere(head, MouthOpenName, new Vector3(0f, 0.056f, 0.104f), MouthClosed, m.Eye);
         face.AddScaleDriver(FaceRig.Surprised, open.Transform, MouthClosed, MouthRound);
