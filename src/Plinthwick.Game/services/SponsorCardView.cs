@@ -5,7 +5,7 @@ using Plinthwick.Engine.UI;
 namespace Plinthwick.Game.Services;
 
 /// <summary>
-/// The sponsor card of a clip: the sponsor's name and line, bricks that drop into a wall one after another,
+/// The sponsor card of a clip: the sponsor's name and line, pieces (bricks, tiles or planks) that drop into place one after another,
 /// a plank sweeping over them, a pulsing sun and a bar that fills as the clip runs. Moved by time, not tweens,
 /// so it follows real time exactly while the game is paused.
 /// </summary>
@@ -15,8 +15,6 @@ internal sealed class SponsorCardView
     public const string TitleName = "SponsorName";
     private const int BrickCount = 6;
     private const float BrickDrop = 0.45f;
-
-    private static readonly Vector2 BrickSize = new(96f, 40f);
 
     private readonly Image[] bricks = new Image[BrickCount];
     private readonly Vector2[] brickSlots = new Vector2[BrickCount];
@@ -37,9 +35,8 @@ internal sealed class SponsorCardView
         plank = Shape(root, new Vector2(0f, 20f), new Vector2(320f, 18f), Color.Lerp(card.Shapes, Color.White, 0.35f), null);
         for (var i = 0; i < BrickCount; i++)
         {
-            // Two rows, staggered like a real wall: four below, two on top.
-            brickSlots[i] = i < 4 ? new Vector2((i - 1.5f) * 104f, 130f) : new Vector2((i - 4.5f) * 104f, 84f);
-            bricks[i] = Shape(root, brickSlots[i], BrickSize, Color.Lerp(card.Shapes, card.Card, 0.2f * (i % 2)), null);
+            brickSlots[i] = Slot(card.Motif, i, out var size);
+            bricks[i] = Shape(root, brickSlots[i], size, Color.Lerp(card.Shapes, card.Card, 0.2f * (i % 2)), null);
             bricks[i].CornerRadius = 4f;
         }
         var track = Shape(root, new Vector2(0f, 196f), new Vector2(700f, 10f), UITheme.Track, null);
@@ -62,6 +59,24 @@ internal sealed class SponsorCardView
         plank.Position = new Vector2(MathF.Sin(t * 1.8f) * 170f, 20f + MathF.Sin(t * 3.6f) * 6f);
         sun.Scale = 1f + 0.15f * MathF.Sin(t * 5f);
         progress.FillAmount = Math.Clamp(t / duration, 0f, 1f);
+    }
+
+    /// <summary>Where piece <paramref name="i"/> comes to rest, and its size.</summary>
+    private static Vector2 Slot(SponsorMotif motif, int i, out Vector2 size)
+    {
+        switch (motif)
+        {
+            case SponsorMotif.Tiles:
+                size = new Vector2(70f, 70f);
+                return new Vector2((i % 3 - 1f) * 78f, 72f + i / 3 * 78f);
+            case SponsorMotif.Planks:
+                size = new Vector2(340f, 20f);
+                return new Vector2(i % 2 * 18f - 9f, 160f - i * 24f);
+            default:
+                // Two rows, staggered like a real wall: four below, two on top.
+                size = new Vector2(96f, 40f);
+                return i < 4 ? new Vector2((i - 1.5f) * 104f, 130f) : new Vector2((i - 4.5f) * 104f, 84f);
+        }
     }
 
     private static Label Text(Widget parent, string text, float size, Color color, Vector2 at)
