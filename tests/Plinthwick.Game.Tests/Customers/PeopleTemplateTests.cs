@@ -64,6 +64,41 @@ public sealed class PeopleTemplateTests : IDisposable
         Assert.Equal(expectedTag, person.Tag);
     }
 
+    public static TheoryData<string> Shoppers()
+    {
+        var data = new TheoryData<string>();
+        foreach (var c in PeopleContent.Customers) data.Add(c.Template);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Shoppers))]
+    public void A_shopper_has_product_holders_and_hides_its_card_and_cash_until_it_pays(string template)
+    {
+        var person = f.Spawn(template);
+        var t = person.Transform;
+        Assert.NotNull(t.FindDeep(CustomerProps.HoldPlankInHand));
+        Assert.NotNull(t.FindDeep(CustomerProps.HoldOtherTools));
+        Assert.NotNull(person.GetComponent<Engine.Navigation.NavAgent>());
+        var hand = t.FindDeep(PersonBones.RightHandPoint)!;
+        foreach (var (name, tag) in new[] { (CustomerProps.Card, CustomerProps.CardTag), (CustomerProps.Cash, CustomerProps.CashTag) })
+        {
+            var held = t.FindDeep(name)!.GameObject;
+            Assert.True(held.Transform.IsChildOf(hand));
+            Assert.Equal(tag, held.Tag);
+            Assert.False(held.ActiveSelf);
+        }
+        Assert.False(t.FindDeep(CustomerProps.MachineCard)!.GameObject.ActiveSelf);
+
+        // Held out, the card is what a ray at the hand meets, not the body behind it.
+        var card = t.FindDeep(CustomerProps.Card)!.GameObject;
+        card.SetActive(true);
+        f.Step(0.1f);
+        var at = card.Transform.Position;
+        Assert.True(f.Scene.Physics.Raycast(at + new Vector3(0f, 0.03f, 2f), -Vector3.UnitZ, 5f, ~0, out var hit));
+        Assert.Equal(CustomerProps.CardTag, hit.GameObject.Tag);
+    }
+
     private static MeshRenderer Renderer(Engine.Transform root, string part) =>
         root.FindDeep(part)!.GameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true)!;
 

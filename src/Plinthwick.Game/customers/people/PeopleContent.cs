@@ -32,11 +32,17 @@ public static class PeopleContent
         foreach (var (template, look) in Customers)
         {
             var l = look;
-            app.Templates.Register(template, scene => Walker(PersonBuilder.Build(scene, template, l), CustomerSpeed));
+            app.Templates.Register(template, scene => Shopper(PersonBuilder.Build(scene, template, l)));
         }
         app.Templates.Register(HelperWorkerTemplate, scene => Walker(PersonBuilder.Build(scene, HelperWorkerTemplate, PeopleLooks.HelperWorker), 3f));
         // The cashier slides between its posts and never walks the navigation area.
         app.Templates.Register(CashierTemplate, scene => PersonBuilder.Build(scene, CashierTemplate, PeopleLooks.Cashier));
+    }
+
+    private static GameObject Shopper(GameObject person)
+    {
+        CustomerProps.Add(person);
+        return Walker(person, CustomerSpeed);
     }
 
     private static GameObject Walker(GameObject person, float speed)
