@@ -22,7 +22,7 @@ public sealed partial class HeadBob
                 isMoneyBagTap = false;
                 break;
             case "BussinessMan" when isBussinessManTap:
-                hub.Pending("free-box panel shown (deliveries)");
+                hub.openFreeBoxesPanel();
                 isBussinessManTap = false;
                 break;
             case "Cashier" when hireCashier:

@@ -16,8 +16,6 @@ public sealed partial class UICanvas
 
     public void talkClick() => Pending("talkClick (customer dialogue)");
 
-    public void setFreeCashValueFunc() => Pending("setFreeCashValueFunc (deliveries)");
-
     public void checkLicenseAvailable() => Pending("checkLicenseAvailable (licences)");
 
     public void RotateRight() => Pending("RotateRight (rack placement)");

@@ -43,15 +43,8 @@ public sealed partial class UICanvas
         dayTxt.Text = Prefs.GetInt(StoredKeys.DayN, 1).ToString(GameFormat.Culture);
         storeLvlTxtCounting.Text = Prefs.GetInt(StoredKeys.StoreLevel, 1).ToString(GameFormat.Culture);
 
-        if (StoredKeys.TutorialFinished(Prefs))
-        {
-            Pending("discount offer button shown (ordering)");
-            Pending("onInvestorBussinessMan(false) (deliveries)");
-        }
-        else
-        {
-            Pending("discount button, store cashier and helper worker hidden (ordering, staff)");
-        }
+        // The laptop's discount button and the businessman at start follow the tutorial flag when their parts wake.
+        if (!StoredKeys.TutorialFinished(Prefs)) Pending("store cashier and helper worker hidden (staff)");
         if (Prefs.GetInt(StoredKeys.ActivateAiHelper) == 1) Pending("helper worker shown, hire sign hidden (staff)");
         if (Prefs.GetInt(StoredKeys.ActivateCasheir) == 1) Pending("store cashier shown (staff)");
         CheckInternet();

@@ -14,5 +14,7 @@ public static class OrderingScene
         ordering.AddComponent(new LaptopHandler());
         ordering.AddComponent(new ManagePanelHandler());
         ordering.AddComponent(new NextDeliveryHandler());
+        ordering.AddComponent(new GetFreeBoxes());
+        ordering.AddComponent(new Visitors());
     }
 }

@@ -3,7 +3,7 @@ using Plinthwick.Engine;
 namespace Plinthwick.Game;
 
 /// <summary>The day clock. For now only the end-of-day flag the interaction reads, and the worker panels' entry point.</summary>
-public sealed class GameTimer : Behaviour
+public sealed partial class GameTimer : Behaviour
 {
     /// <summary>The day is over: price tags, the laptop, boxes and customers no longer react.</summary>
     public bool timeUp;
@@ -12,6 +12,8 @@ public sealed class GameTimer : Behaviour
     {
         if (UICanvas.Instance is not null) UICanvas.Instance.gameTimerRef = this;
     }
+
+    protected override void Update() => VisitorClock(Time.DeltaTime);
 
     /// <summary>Opens the on/off panel of a worker ("CashCounterCashier", "PaintCashier", "WoodCutterCashier", "HelperWorker").</summary>
     public static void SetAiOnCharacterUIInBox(string worker) =>

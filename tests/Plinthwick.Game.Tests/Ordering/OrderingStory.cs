@@ -8,6 +8,9 @@ public sealed class OrderingStory : IDisposable
     public const int Hammer = 9;
     public const int Saw = 10;
     public const int Wrench = 11;
+    public const string HammerBox = "ClawHammerBox";
+
+    public static string Money(float dollars) => GameFormat.Money(dollars);
 
     public OrderingStory(bool tutorialDone = true, float cash = 100f, Action<Engine.Storage.Prefs>? stored = null)
     {
@@ -68,6 +71,22 @@ public sealed class OrderingStory : IDisposable
         var drop = Content.StoreLayout.Of(Game.Scene)!.DropPoint.Transform.Position;
         return Hub.deliveredProducts.FindAll(b => Vector3.Distance(b.Transform.Position with { Y = 0f }, drop with { Y = 0f }) < 2.5f);
     }
+
+    /// <summary>Lets the services come up (the remote switch is read 3 s into play) so rewarded videos can be shown.</summary>
+    public void WaitForServices() => Game.Run(3.5f);
+
+    /// <summary>The sponsor clip runs about five seconds; watched to the end it is granted.</summary>
+    public void WatchVideoToTheEnd() => Game.Run(5.3f);
+
+    /// <summary>Buys the cart and returns the game time of the purchase.</summary>
+    public double Buy()
+    {
+        Press("buyBtn");
+        return Game.Scene.Time.Time;
+    }
+
+    public List<boxPickup> Delivered(string template) =>
+        Hub.deliveredProducts.FindAll(b => BoxNames.TemplateOf(b.Name) == template);
 
     public void Restart() => Game.Restart();
 
