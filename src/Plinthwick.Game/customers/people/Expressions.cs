@@ -9,7 +9,7 @@ namespace Plinthwick.Game.Customers;
 /// A person's mood on the face: fades the expression weights of the face rig (the rig's scale drivers move
 /// the mouth) and tilts or lifts the brows, which a scale cannot do. Blinking is left to the blinker.
 /// </summary>
-public sealed class Expressions : Behaviour
+public sealed partial class Expressions : Behaviour
 {
     public const string Neutral = "neutral";
     public const string Angry = "angry";
@@ -113,25 +113,5 @@ public sealed class Expressions : Behaviour
             elapsed[i] = Math.Min(duration[i], elapsed[i] + dt);
             face.SetWeight(Weights[i], MathUtil.Lerp(from[i], to[i], elapsed[i] / duration[i]));
         }
-    }
-
-    protected override void LateUpdate()
-    {
-        Bind();
-        if (face is null || appliedVersion == face.Version) return;
-        appliedVersion = face.Version;
-        var tilt = (face.GetWeight(Angry) - face.GetWeight(FaceRig.Frown)) * BrowTilt;
-        var lift = face.GetWeight(FaceRig.Surprised) * BrowLift + face.GetWeight(FaceRig.Frown) * BrowLift * 0.4f;
-        // Angry pulls the inner ends down (outer ends up); sad lifts the inner ends.
-        Pose(leftBrow, leftBrowRest, tilt, lift);
-        Pose(rightBrow, rightBrowRest, -tilt, lift);
-        for (var i = 0; i < hidden.Count; i++) hidden[i].Part.Enabled = face.GetWeight(hidden[i].Weight) > 0.01f;
-    }
-
-    private static void Pose(Transform? brow, Vector3 rest, float tilt, float lift)
-    {
-        if (brow is null || brow.GameObject.IsDestroyed) return;
-        brow.LocalRotation = MathUtil.FromEuler(0f, 0f, tilt);
-        brow.LocalPosition = rest + new Vector3(0f, lift, 0f);
     }
 }

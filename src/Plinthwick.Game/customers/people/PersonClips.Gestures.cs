@@ -5,7 +5,7 @@ using static Plinthwick.Game.Customers.PersonBones;
 
 namespace Plinthwick.Game.Customers;
 
-/// <summary>Gestures: picking off a shelf, lifting a box, paying, the card into the machine, talking, tools.</summary>
+/// <summary>One-shot gestures: picking off a shelf, lifting a box, the card into the machine.</summary>
 internal static partial class PersonClips
 {
     public const float PickLength = 1.8f;
@@ -60,19 +60,6 @@ internal static partial class PersonClips
         }
     }
 
-    /// <summary>The right hand held out over the counter with the cash or card, a small offering nudge.</summary>
-    public static void GivePayment(Pose p, float t)
-    {
-        var a = Tau * t / IdleCycle;
-        Breathe(p, a);
-        p.RotateFromRest(ISpine, new Vector3(4f, 0f, 0f));
-        p.RotateFromRest(ILUpperArm, new Vector3(0f, 0f, 5f));
-        p.RotateFromRest(ILLowerArm, new Vector3(-10f, 0f, 0f));
-        p.RotateFromRest(IRUpperArm, new Vector3(-58f + 3f * MathF.Sin(4f * a), 0f, 8f));
-        p.RotateFromRest(IRLowerArm, new Vector3(-28f, 0f, 0f));
-        p.RotateFromRest(IRHand, new Vector3(-10f, 0f, 0f));
-    }
-
     /// <summary>The right hand reaches down to the card machine, pushes the card in, and comes back.</summary>
     public static void CardInsert(Pose p, float t)
     {
@@ -86,59 +73,6 @@ internal static partial class PersonClips
         p.RotateFromRest(ILLowerArm, new Vector3(-10f, 0f, 0f));
         p.RotateFromRest(IRUpperArm, new Vector3((-42f + push) * reach, 0f, (8f * reach) - 5f * (1f - reach)));
         p.RotateFromRest(IRLowerArm, new Vector3(-10f - 30f * reach, 0f, 0f));
-    }
-
-    /// <summary>Leaning over the cutting table with the log held low in front.</summary>
-    public static void PlaceLog(Pose p, float t)
-    {
-        var a = Tau * t / IdleCycle;
-        Breathe(p, a);
-        p.RotateFromRest(ISpine, new Vector3(16f, 0f, 0f));
-        p.RotateFromRest(IHead, new Vector3(8f, 0f, 0f));
-        p.RotateFromRest(ILUpperArm, new Vector3(-45f, 0f, 10f));
-        p.RotateFromRest(IRUpperArm, new Vector3(-45f, 0f, -10f));
-        p.RotateFromRest(ILLowerArm, new Vector3(-22f, 0f, 0f));
-        p.RotateFromRest(IRLowerArm, new Vector3(-22f, 0f, 0f));
-    }
-
-    /// <summary>Standing and talking: one hand gestures, the other follows a little, the head nods.</summary>
-    public static void Talk(Pose p, float t)
-    {
-        var a = Tau * t / IdleCycle;
-        Breathe(p, a);
-        var g = Tau * t / 2f;
-        p.RotateFromRest(IHead, new Vector3(4f * MathF.Sin(2f * g), 6f * MathF.Sin(g * 0.5f), 0f));
-        p.RotateFromRest(IRUpperArm, new Vector3(-18f + 8f * MathF.Sin(g), 0f, -8f));
-        p.RotateFromRest(IRLowerArm, new Vector3(-62f + 14f * MathF.Sin(2f * g), 0f, 0f));
-        p.RotateFromRest(ILUpperArm, new Vector3(-8f + 5f * MathF.Sin(g + 2f), 0f, 6f));
-        p.RotateFromRest(ILLowerArm, new Vector3(-40f + 8f * MathF.Sin(2f * g + 1f), 0f, 0f));
-    }
-
-    /// <summary>Standing with a long tool (a shovel) held upright in the right hand.</summary>
-    public static void IdleTool(Pose p, float t)
-    {
-        var a = Tau * t / IdleCycle;
-        Breathe(p, a);
-        p.RotateFromRest(ILUpperArm, new Vector3(1.5f * MathF.Sin(2f * a), 0f, 5f));
-        p.RotateFromRest(ILLowerArm, new Vector3(-10f, 0f, 0f));
-        ToolArm(p, 0f);
-    }
-
-    public static void WalkTool(Pose p, float t)
-    {
-        var a = Tau * t / WalkCycle;
-        var s = MathF.Sin(a);
-        Stride(p, a, 24f);
-        p.RotateFromRest(ILUpperArm, new Vector3(22f * s, 0f, 5f));
-        p.RotateFromRest(ILLowerArm, new Vector3(-12f - 22f * MathF.Max(0f, -s), 0f, 0f));
-        ToolArm(p, 4f * s);
-    }
-
-    private static void ToolArm(Pose p, float swing)
-    {
-        p.RotateFromRest(IRUpperArm, new Vector3(-12f + swing, 0f, -6f));
-        p.RotateFromRest(IRLowerArm, new Vector3(-48f, 0f, 0f));
-        p.RotateFromRest(IRHand, new Vector3(30f, 0f, 0f));
     }
 
     private static float Lerp(float a, float b, float t) => MathUtil.Lerp(a, b, t);
