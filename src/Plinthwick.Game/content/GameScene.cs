@@ -22,7 +22,7 @@ public static class GameScene
         scene.CreateObject("PauseMenu").AddComponent(new PauseMenu());
 
         var layout = StoreBuilder.Build(scene);
-        StockScene.Build(scene, layout);
+        var shop = StockScene.Build(scene, layout);
         PlaceStarterBox(scene, layout);
 
         var spawn = layout.PlayerSpawn.Transform;
@@ -38,6 +38,7 @@ public static class GameScene
         managers.AddComponent(new CardPaymentHandler());
         managers.AddComponent(new PriceSetHandler());
         OrderingScene.Build(scene);
+        CustomersScene.Build(scene, layout, shop);
     }
 
     /// <summary>Until deliveries make boxes: one closed box of hammers waiting at the drop point (not recorded, like the tutorial's box).</summary>

@@ -20,7 +20,7 @@ public sealed partial class HeadBob
         if (hit.GameObject.Tag != "Combined_counterDummy" && !activeCashCounter)
         {
             activeCashCounter = true;
-            uICanvasRef.Pending("counter re-armed: real counter shown, dummy hidden (checkout)");
+            uICanvasRef.armCashCounter();
             rangRayCast = 5;
         }
         if (!Hover(hit.GameObject))

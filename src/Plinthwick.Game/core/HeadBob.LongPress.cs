@@ -65,9 +65,9 @@ public sealed partial class HeadBob
         if (!ScreenRay(inputPosition, 3f, out var hit)) return;
         switch (hit.GameObject.Tag)
         {
-            case "Item": uICanvasRef.Pending("scan counter item (checkout)"); break;
-            case "Card": uICanvasRef.Pending("card payment chosen (checkout)"); break;
-            case "Cash": uICanvasRef.Pending("cash payment chosen (checkout)"); break;
+            case "Item": uICanvasRef.scanCounterItem(hit.GameObject); break;
+            case "Card": uICanvasRef.takeCardPayment(); break;
+            case "Cash": uICanvasRef.takeCashPayment(); break;
         }
     }
 }

@@ -4,9 +4,6 @@ namespace Plinthwick.Game;
 // the part's own file takes the operation over.
 public sealed partial class UICanvas
 {
-    public void doorTagOpenClose() => Pending("doorTagOpenClose (store door)");
-
-    public void setCashierPosition(bool onOff) => Pending($"setCashierPosition({onOff}) (checkout)");
 
     public void setPaintMachinePos(bool onOff) => Pending($"setPaintMachinePos({onOff}) (paint shop)");
 

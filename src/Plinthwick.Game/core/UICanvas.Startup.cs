@@ -67,7 +67,6 @@ public sealed partial class UICanvas
         LoadBoxesData();
 
         AudioManager.Instance?.Play("GamePlayMusic");
-        Pending("door sign \"Shop CLOSED!\" with a short shake (customers)");
         startPlankWarning = Prefs.GetInt(StoredKeys.StartPlanksWarning) != 0;
 
         var analytics = MyAnalyticsManager.Instance;

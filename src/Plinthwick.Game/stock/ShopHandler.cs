@@ -85,7 +85,7 @@ public sealed partial class ShopHandler : Behaviour
         if (hub is null) return;
         hub.hasInventory = false;
         if (StoredKeys.TutorialFinished(Scene.Prefs)) hub.showTxt(SoldOutText);
-        hub.Pending("customer spawner noCustomers = true (customers)");
+        if (hub.characterHandler is { } customers) customers.noCustomers = true;
         hub.needPlanks = ArePlankRacksEmpty();
     }
 

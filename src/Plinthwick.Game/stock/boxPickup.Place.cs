@@ -45,7 +45,7 @@ public sealed partial class boxPickup
             hub?.boxPiecesTaken(Name, count);
             rack?.setValuesAndSave();
             if (!byWorker) hub?.instructionPanel.SetActive(false);
-            if (!byWorker && hub is not null && hub.doorOnOff) hub.Pending("spawn a customer for the new stock (customers)");
+            if (!byWorker) hub?.characterHandler?.RestockRestart();
             if (shelf.placeNumber < shelf.Capacity) return;
         }
         if (shelf.placeNumber >= shelf.Capacity)
