@@ -136,7 +136,7 @@ public sealed partial class CharacterHandler : Behaviour
         using (Scene.Build())
         {
             var person = Scene.Instantiate(customers[GenerateRandomNumber()], at.Position, Engine.MathUtil.FromEuler(0f, at.EulerAngles.Y, 0f));
-            customer = CustomerProps.Dress(person);
+            customer = ShopperBinding.Dress(person);
         }
         customerList.Add(customer);
         return customer;
