@@ -7,13 +7,14 @@ namespace Plinthwick.Game;
 // Esc closes.
 public sealed partial class PriceSetHandler
 {
-    private const float Width = 560f, Height = 540f, Margin = 28f;
+    private const float Width = 560f, Height = 500f, Margin = 28f;
     private const float Inner = Width - 2f * Margin;
 
     private void BuildPanel()
     {
         panel = Scene.Canvas.AddChild(new Panel { Name = PanelName, Active = false, SortOrder = 30, Modal = true });
-        panel.Pin(Anchors.Center, Vector2.Zero, new Vector2(Width, Height));
+        // Above the instruction line, which tells the player when a price cannot be set.
+        panel.Pin(Anchors.Top, new Vector2(0f, 36f), new Vector2(Width, Height));
 
         imgContainer = panel.AddChild(new Image { Name = "priceItemIcon", Color = Engine.UI.UITheme.Text });
         imgContainer.Pin(Anchors.TopLeft, new Vector2(Margin, 22f), new Vector2(56f, 56f));
@@ -22,12 +23,12 @@ public sealed partial class PriceSetHandler
             .OnClick.AddListener(cross);
 
         const float half = Inner / 2f;
-        itemCostTxt = PadWidgets.Figure(panel, "priceItemCostTxt", "Cost", new Vector2(Margin, 96f), half);
-        itemMarketPriceTxt = PadWidgets.Figure(panel, "priceMarketPriceTxt", "Market Price", new Vector2(Margin + half, 96f), half);
+        itemCostTxt = PadWidgets.Figure(panel, "priceItemCostTxt", "Cost", new Vector2(Margin, 90f), half);
+        itemMarketPriceTxt = PadWidgets.Figure(panel, "priceMarketPriceTxt", "Market Price", new Vector2(Margin + half, 90f), half);
 
-        itemPriceTxt = PadWidgets.Text(panel, "priceItemPriceTxt", "", new Vector2(Margin, 176f), new Vector2(Inner, 64f), 52f, TextAlign.Center);
+        itemPriceTxt = PadWidgets.Text(panel, "priceItemPriceTxt", "", new Vector2(Margin, 160f), new Vector2(Inner, 64f), 52f, TextAlign.Center);
 
-        const float stepW = 72f, rowY = 258f;
+        const float stepW = 72f, rowY = 236f;
         PadWidgets.Key(panel, "priceMinusBtn", "", "-", Engine.Input.Key.Minus, new Vector2(Margin, rowY), new Vector2(stepW, 56f), 26f)
             .OnClick.AddListener(minusBtn);
         sliderVal = panel.AddChild(new Slider { Name = "priceSlider" });
@@ -36,14 +37,14 @@ public sealed partial class PriceSetHandler
         PadWidgets.Key(panel, "pricePlusBtn", "", "+", Engine.Input.Key.Equal, new Vector2(Width - Margin - stepW, rowY), new Vector2(stepW, 56f), 26f)
             .OnClick.AddListener(plusBtn);
 
-        itemProfitTxt = PadWidgets.Figure(panel, "priceProfitTxt", "Profit", new Vector2(Margin, 336f), half);
-        itemProfitTxtPerc = PadWidgets.Figure(panel, "priceProfitPercTxt", "Profit %", new Vector2(Margin + half, 336f), half);
+        itemProfitTxt = PadWidgets.Figure(panel, "priceProfitTxt", "Profit", new Vector2(Margin, 306f), half);
+        itemProfitTxtPerc = PadWidgets.Figure(panel, "priceProfitPercTxt", "Profit %", new Vector2(Margin + half, 306f), half);
 
         var energyIcon = panel.AddChild(new Image { Name = "priceEnergyIcon", Sprite = "icon:energy", Color = Engine.UI.UITheme.Text });
-        energyIcon.Pin(Anchors.TopLeft, new Vector2(Margin, 414f), new Vector2(28f, 28f));
-        var energyCaption = PadWidgets.Text(panel, "priceEnergyCaption", "Energy cost", new Vector2(Margin + 36f, 412f), new Vector2(150f, 32f), 18f);
+        energyIcon.Pin(Anchors.TopLeft, new Vector2(Margin, 422f), new Vector2(28f, 28f));
+        var energyCaption = PadWidgets.Text(panel, "priceEnergyCaption", "Energy cost", new Vector2(Margin + 36f, 420f), new Vector2(150f, 32f), 18f);
         energyCaption.Color = Engine.UI.UITheme.MutedText;
-        energyTxtVal = PadWidgets.Text(panel, "priceEnergyTxt", "00", new Vector2(Margin + 190f, 412f), new Vector2(80f, 32f), 24f);
+        energyTxtVal = PadWidgets.Text(panel, "priceEnergyTxt", "00", new Vector2(Margin + 190f, 420f), new Vector2(80f, 32f), 24f);
 
         var actions = new Vector2(Width - Margin - 220f, Height - Margin - 64f);
         setBtn = PadWidgets.Key(panel, "priceSetBtn", "SET", "Enter", Engine.Input.Key.Enter, actions, new Vector2(220f, 64f), 24f);

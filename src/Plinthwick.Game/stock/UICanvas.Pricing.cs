@@ -40,6 +40,7 @@ public sealed partial class UICanvas
     private void OpenPricePanel(float price)
     {
         tagPrice = price;
+        instructionPanel.SetActive(false);
         if (headBobRef is not null) headBobRef.Enabled = false;
         priceSetHandlerRef!.Show();
         AudioManager.Instance?.Play("cashpanelOpen");
