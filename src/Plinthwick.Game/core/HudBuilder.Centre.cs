@@ -51,5 +51,6 @@ public static partial class HudBuilder
         left.Active = true;
         var right = panel.AddChild(KeyButton("rotateRightButton", "Turn right", "C", Key.C, new Vector2(-24f, -96f)));
         right.Active = true;
+        panel.AddChild(KeyButton("destroyRackBtn", "Discard", "X", Key.X, new Vector2(-24f, -240f)));
     }
 }

@@ -17,6 +17,9 @@ public sealed class MouseLook
     public float yaw;
     public float pitch;
 
+    /// <summary>The horizontal look input scaled by the look sensitivity (turns a carried rack).</summary>
+    public float GetrackRotation(float dx) => dx * XSensitivity;
+
     public void Init(Transform body, Transform camera)
     {
         yaw = body.LocalEulerAngles.Y;

@@ -8,7 +8,7 @@ namespace Plinthwick.Game;
 /// The walking body: the joystick axes move it at walking speed on a character capsule, the look delta turns it.
 /// Also carries the rack being placed (<see cref="pickedRack"/>).
 /// </summary>
-public sealed class RigidbodyFirstPersonController : Behaviour
+public sealed partial class RigidbodyFirstPersonController : Behaviour
 {
     public float ForwardSpeed = 4f;
     public float BackwardSpeed = 3f;
@@ -39,6 +39,7 @@ public sealed class RigidbodyFirstPersonController : Behaviour
             mouseLook.LookRotation(Transform, cam, input.LookDelta.X, input.LookDelta.Y);
         }
         Walk(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+        if (pickedRack is not null) TurnPickedRack(input.LookDelta.X);
     }
 
     private void Walk(float h, float v)

@@ -14,17 +14,4 @@ public sealed partial class UICanvas
     public void talkClick() => Pending("talkClick (customer dialogue)");
 
     public void checkLicenseAvailable() => Pending("checkLicenseAvailable (licences)");
-
-    public void RotateRight() => Pending("RotateRight (rack placement)");
-
-    public void RotateLeft() => Pending("RotateLeft (rack placement)");
-
-    public void placeObject() => Pending("placeObject (rack placement)");
-
-    /// <summary>Starts the long press that lifts the current rack (its button is the take-back-rack control).</summary>
-    public void startRackPicking()
-    {
-        if (headBobRef is null || PlayerHandler.Instance?.rackMainRef is null) return;
-        headBobRef.startRackPicking = true;
-    }
 }

@@ -47,8 +47,33 @@ public static class RackAssembly
             isMultiple = kind.IsMultiple,
             rackIsEmpty = true,
         });
+        rack.wallCheckCollider = t.Find(RackVisualBuilder.WallProbeName)?.GameObject;
+        rack.meshMatsObj = MaterialGroups(t.Find(RackVisualBuilder.FrameName));
+        rack.placementCollider?.AddComponent(new placementCollider { rackMainRef = rack });
+        rack.wallCheckCollider?.AddComponent(new WallCheckCollider { rackMainRef = rack });
         root.AddComponent(rack);
         return rack;
+    }
+
+    /// <summary>The frame's renderers grouped by the material they share; pieces and price tags keep their own looks.</summary>
+    private static meshMats[] MaterialGroups(Transform? frame)
+    {
+        if (frame is null) return [];
+        var renderers = new List<MeshRenderer>();
+        frame.GameObject.GetComponentsInChildren(renderers, includeInactive: true);
+        var groups = new List<meshMats>();
+        foreach (var r in renderers)
+        {
+            var group = groups.Find(g => g.mats[0] == r.Material);
+            if (group is null)
+            {
+                group = new meshMats();
+                group.mats.Add(r.Material);
+                groups.Add(group);
+            }
+            group.meshes.Add(r);
+        }
+        return groups.ToArray();
     }
 
     private static RackHandler Shelf(GameObject shelf, RackMain rack, RackKind kind, int index)

@@ -1,15 +1,160 @@
+using System.Numerics;
+using Plinthwick.Engine;
+using Plinthwick.Engine.Navigation;
+using Plinthwick.Engine.Rendering;
+using Plinthwick.Game.Content;
+
 namespace Plinthwick.Game;
 
-// What lifting a rack needs of it; carrying and setting it down belong to the rack placement.
+// The rack while it is carried and when it is set down: its colours, its collisions and probes, its saved pose.
 public sealed partial class RackMain
 {
+    public meshMats[] meshMatsObj = [];
+    public Material greenMats = new(new Color(0.25f, 0.85f, 0.35f, 0.75f)) { Name = "rackPlaceGreen" };
+    public Material redMats = new(new Color(0.9f, 0.2f, 0.2f, 0.75f)) { Name = "rackPlaceRed" };
+    public MeshRenderer? meshMatsNew;
+    public Material? matsNew;
+
+    /// <summary>The wall probe stays on while the rack stands, so a lifted rack knows at once whether its back is to a wall.</summary>
+    public GameObject? wallCheckCollider;
+
     /// <summary>True: the rack's collisions on and its placement probe hidden; false the other way round (a carried rack).</summary>
     public void offALLCollider(bool onOff)
     {
         foreach (var c in arrCol)
-            if (c.GameObject != placementCollider) c.Enabled = onOff;
+            if (c.GameObject != placementCollider && c.GameObject != wallCheckCollider) c.Enabled = onOff;
         placementCollider?.SetActive(!onOff);
+        // A carried rack would otherwise cut the walkable area around the player every frame.
+        var obstacle = GetComponent<NavObstacle>();
+        if (obstacle is not null) obstacle.Enabled = onOff;
     }
 
-    public void turnColorGreen() => Hub?.Pending($"rack '{Name}' turnColorGreen (rack placement)");
+    public void turnColorGreen()
+    {
+        Paint(greenMats);
+        ShowPlaceControls(true);
+    }
+
+    /// <summary>Shows the place button like the green call; the placement probe hides it again while it overlaps.</summary>
+    public void turnColorRed()
+    {
+        Paint(redMats);
+        ShowPlaceControls(true);
+    }
+
+    public void normalMat()
+    {
+        foreach (var group in meshMatsObj)
+            if (group.mats.Count > 0)
+                foreach (var mesh in group.meshes) mesh.Material = group.mats[0];
+        if (meshMatsNew is not null && matsNew is not null) meshMatsNew.Material = matsNew;
+        rackArrow?.SetActive(false);
+        rackIsTaken = false;
+        rackStayedPointCheckRef.customerStop = false;
+    }
+
+    /// <summary>The carried rack shows red and offers no place button (it overlaps something).</summary>
+    internal bool IsRed => meshMatsObj.Length > 0 && meshMatsObj[0].meshes.Count > 0 && meshMatsObj[0].meshes[0].Material == redMats;
+
+    private void Paint(Material material)
+    {
+        foreach (var group in meshMatsObj)
+            foreach (var mesh in group.meshes) mesh.Material = material;
+        if (meshMatsNew is not null) meshMatsNew.Material = material;
+    }
+
+    private void ShowPlaceControls(bool on)
+    {
+        Hub?.placebtnRack.SetActive(on);
+        rackArrow?.SetActive(on);
+    }
+
+    /// <summary>The place button: the rack's name enters the rack list and its record is written.</summary>
+    public void callByPlaceBtn()
+    {
+        Shop?.AddString(Name);
+        saveRackInfo(rackData);
+    }
+
+    public void setPositionRotation()
+    {
+        StandOnFloor();
+        WritePose();
+        rotationYRack = Transform.LocalEulerAngles.Y;
+        setRotationAndStandingPoint(rotationYRack);
+        saveRackInfo(rackData);
+    }
+
+    /// <summary>A rack set with its back to a wall is turned to face away from it; its customer point turns with the table.</summary>
+    public void avoidDirectionToWall()
+    {
+        StandOnFloor();
+        var a = Transform.LocalEulerAngles.Y;
+        var (rackYaw, pointYaw) = WallFacing(a);
+        var e = Transform.LocalEulerAngles;
+        Transform.LocalEulerAngles = new Vector3(e.X, rackYaw, e.Z);
+        rotationYRack = rackYaw;
+        if (customerStandPoint is not null)
+        {
+            var p = customerStandPoint.LocalEulerAngles;
+            customerStandPoint.LocalEulerAngles = new Vector3(p.X, pointYaw, p.Z);
+        }
+        WritePose();
+        saveRackInfo(rackData);
+    }
+
+    /// <summary>
+    /// The yaw a rack set against a wall takes and its customer point's yaw, tested in this order. Yaws come out of a
+    /// turn as floats, so "exactly" 0 and 90 allow a hundredth of a degree.
+    /// </summary>
+    public static (float rackYaw, float pointYaw) WallFacing(float a)
+    {
+        if (Near(a, 0f) || Near(a, 360f)) return (180f, 0f);
+        if (Near(a, 90f)) return (270f, 90f);
+        if (Near(a, -180f) || (a >= 170f && a <= 260f)) return (0f, 180f);
+        if (Near(a, -90f) || (a >= 260f && a <= 350f)) return (90f, 270f);
+        return (180f, 0f);
+    }
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) < 0.01f;
+
+    /// <summary>The day ended while the rack was carried: back to the pose of its record, nothing saved.</summary>
+    public void setLastPosRot()
+    {
+        Transform.LocalPosition = rackData.position.ToVector3();
+        Transform.LocalEulerAngles = rackData.rotation.ToVector3();
+        rotationYRack = Transform.LocalEulerAngles.Y;
+        setRotationAndStandingPoint(rotationYRack);
+    }
+
+    private void WritePose()
+    {
+        rackData.position = JsonVector3.From(Transform.LocalPosition);
+        rackData.rotation = JsonVector3.From(Transform.LocalEulerAngles);
+    }
+
+    // Carried racks hang a little above or below the floor (the hold offsets differ by kind); set down, they stand on it.
+    private void StandOnFloor()
+    {
+        if (Transform.Parent != Shop?.racksParent) return;
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, StoreFrame.FloorY, p.Z);
+        var e = Transform.LocalEulerAngles;
+        Transform.LocalEulerAngles = new Vector3(0f, e.Y, 0f);
+    }
+
+    /// <summary>The carried rack's probe reports: red while it overlaps anything, green once it is clear.</summary>
+    internal void ProbeBlocked(bool blocked)
+    {
+        if (Transform.Parent == Shop?.racksParent) return;
+        if (blocked)
+        {
+            turnColorRed();
+            Hub?.placebtnRack.SetActive(false);
+        }
+        else
+        {
+            turnColorGreen();
+        }
+    }
 }

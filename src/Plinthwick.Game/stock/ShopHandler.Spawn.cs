@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Plinthwick.Engine;
 using Plinthwick.Game.Content;
@@ -30,13 +31,18 @@ public sealed partial class ShopHandler
         _ => (RackKinds.Cement, "W"),
     };
 
+    public const float CarryDelaySeconds = 0.2f;
+
     private static float HoldHeight(RackKind kind) =>
         kind == RackKinds.ToolsRack ? -1.384f : kind == RackKinds.Cement ? -1.36f : -1.4f;
 
     public RackMain? SpawnRack(RackKind kind, string variant)
     {
         var template = kind.Template(variant == "S" ? RackVariant.S : RackVariant.W);
-        var obj = Scene.Instantiate(template, default, System.Numerics.Quaternion.Identity);
+        var name = template + racksNamesListSO.stringList.Count.ToString(GameFormat.Culture);
+        // A file left under the new rack's name belongs to no listed rack; the new rack must not take its pose or goods.
+        if (RackFile.Exists(Scene.Files, name)) Scene.Files.MoveAside(RackFile.NameOf(name), "no rack of that name is in the rack list");
+        var obj = Scene.Instantiate(template, default, Quaternion.Identity);
         var rack = obj.GetComponent<RackMain>();
         if (rack is null)
         {
@@ -46,35 +52,33 @@ public sealed partial class ShopHandler
         }
         objRack = rack;
         numCount = racksNamesListSO.stringList.Count;
-        obj.Name = template + numCount.ToString(GameFormat.Culture);
-        var hub = Hub;
-        var carrier = hub?.rigidbodyFirstPersonController?.Transform;
-        if (carrier is not null)
+        obj.Name = name;
+        var controller = Hub?.rigidbodyFirstPersonController;
+        if (controller is not null)
         {
-            obj.Transform.SetParent(carrier, false);
+            obj.Transform.SetParent(controller.RackHold, false);
             obj.Transform.LocalPosition = new Vector3(0f, HoldHeight(kind), 5f);
-            obj.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+            obj.Transform.LocalRotation = Quaternion.Identity;
         }
+        rack.turnColorGreen();
+        rack.rackIsTaken = true;
         Register(rack);
-        SetDownUntilPlacementExists(rack);
+        StartRoutine(TakeUp(rack));
         return rack;
     }
 
-    /// <summary>
-    /// Carrying and setting a new rack down belongs to the rack placement, which the game does not have yet: the rack
-    /// is stood on the floor where it was spawned, square to the store, and the player can move on.
-    /// </summary>
-    private void SetDownUntilPlacementExists(RackMain rack)
+    private IEnumerator TakeUp(RackMain rack)
     {
-        var t = rack.Transform;
-        var world = t.Position;
-        var yaw = t.EulerAngles.Y;
-        t.SetParent(racksParent, true);
-        var local = t.LocalPosition;
-        t.LocalPosition = new Vector3(local.X, StoreFrame.FloorY, local.Z);
-        t.LocalEulerAngles = new Vector3(0f, MathF.Round(yaw / 90f) * 90f, 0f);
-        Scene.Log.Info($"Rack '{rack.Name}' spawned at {world}; placing it is not in the game yet, so it stands where it appeared.");
+        yield return new WaitRealSeconds(CarryDelaySeconds);
+        if (rack.GameObject.IsDestroyed) yield break;
+        rack.offALLCollider(false);
         var hub = Hub;
-        if (hub?.headBobRef is not null) hub.headBobRef.Enabled = true;
+        if (hub?.rigidbodyFirstPersonController is not null) hub.rigidbodyFirstPersonController.pickedRack = rack.GameObject;
+        if (hub?.headBobRef is not null)
+        {
+            hub.headBobRef.isRackPicked = true;
+            hub.headBobRef.pickedRack = rack.GameObject;
+        }
+        hub?.placeUiPanel.SetActive(true);
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class ShopHandler : Behaviour
     protected override void Start()
     {
         if (Hub is not null) Hub.shopHandlerRes = this;
+        Scene.Canvas.Find<Engine.UI.Button>(DiscardButtonName)?.OnClick.AddListener(destroyRack);
     }
 
     protected override void OnDestroy()

@@ -45,7 +45,9 @@ public sealed class BoxEdgeTests : IDisposable
         Assert.Contains(rack, story.Shop.onlyPlankRacks);
         Assert.Equal(name, story.Hub.rackBoxNameTemp);
         Assert.False(PlayerHandler.Instance!.isPicked);
-        Assert.True(story.Hub.headBobRef!.Enabled);
+        // The rack is carried for placement: the crosshair's interaction waits until it is set down.
+        Assert.False(story.Hub.headBobRef!.Enabled);
+        Assert.True(story.Shown("placeUiPanel"));
 
         story.Restart();
         Assert.NotNull(story.Game.Scene.Find(name));

@@ -1,0 +1,43 @@
+namespace Plinthwick.Game.Tests.Placement;
+
+/// <summary>A new rack from its furniture box: carried green, red where it overlaps, turned and set down.</summary>
+public sealed class RackCarryTests : IDisposable
+{
+    private readonly PlacementStory story = new();
+
+    public void Dispose() => story.Dispose();
+
+    [Fact]
+    public void A_new_rack_is_carried_green_turned_and_set_down_on_the_floor()
+    {
+        var rack = story.CarryNewRack();
+        Assert.Equal("ToolsShovalRack1", rack.Name);
+        Assert.True(story.Shown("placeUiPanel"));
+        Assert.True(story.Shown(ShopHandler.DiscardButtonName));
+        // Out at the drop point it hangs over the street: red, and nothing to press.
+        Assert.True(rack.IsRed);
+        Assert.False(story.Shown("placebtnRack"));
+
+        story.HoldOver(14f, 1f);
+        Assert.Same(rack.greenMats, rack.meshMatsObj[0].meshes[0].Material);
+        Assert.True(story.Shown("placebtnRack"));
+        story.Turn("rotateRightButton");
+        Assert.Equal(90f, PlacementStory.Yaw(rack.Transform), 2);
+        story.Place();
+
+        Assert.Same(story.Shop.racksParent, rack.Transform.Parent);
+        Assert.Equal(new System.Numerics.Vector3(14f, -5.44f, 1f), rack.Transform.LocalPosition, new Vec3Comparer(0.05f));
+        Assert.NotSame(rack.greenMats, rack.meshMatsObj[0].meshes[0].Material);
+        Assert.False(story.Shown("placeUiPanel"));
+        Assert.True(story.Hub.headBobRef!.Enabled);
+        Assert.Contains(rack.Name, story.Shop.racksNamesListSO.stringList);
+        Assert.True(story.Game.Session.App.Files.Exists(rack.Name + ".json"));
+    }
+}
+
+internal sealed class Vec3Comparer(float tolerance) : IEqualityComparer<System.Numerics.Vector3>
+{
+    public bool Equals(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b) <= tolerance;
+
+    public int GetHashCode(System.Numerics.Vector3 v) => 0;
+}
