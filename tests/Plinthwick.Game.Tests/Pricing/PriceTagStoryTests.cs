@@ -63,6 +63,24 @@ public sealed class PriceTagStoryTests : IDisposable
         Assert.Equal(100f, story.Energy);
     }
 
+    [Fact]
+    public void A_price_set_at_one_rack_holds_at_every_rack_with_the_product_across_a_restart()
+    {
+        story.AddRackHolding(story.ProductId, pieces: 2);
+        var other = story.Shop.racks[1];
+        var price = story.PriceAt(0.35f);
+
+        story.TapTag(0);
+        story.Slide(0.35f);
+        story.Press("priceSetBtn");
+
+        Assert.Equal(GameFormat.Money(price), other.racksNumbers[0].priceTag!.Text);
+        Assert.Equal(price, story.SavedPrice(other.Name, 0));
+        story.Restart();
+        Assert.Equal(price, story.Product.itemPriceEdit, 3);
+        Assert.Equal(GameFormat.Money(price), story.Shop.racks[1].racksNumbers[0].priceTag!.Text);
+    }
+
     [Theory]
     [InlineData(0.10f, "red", "red")]
     [InlineData(0.255f, "blue", "red")]
@@ -111,6 +129,14 @@ public sealed class PriceTagStoryTests : IDisposable
         story.Key(Key.Equal);
         Assert.Equal(top - 0.01f, story.Panel.itemPrice, 3);
         Assert.Equal(3, story.Game.Sound.Played.FindAll(s => s == "beep").Count);
+
+        var input = story.Game.Session.App.Input;
+        input.SetKey(Key.Minus, true);
+        story.Game.Run(PriceSetHandler.RepeatDelay + 10f * PriceSetHandler.RepeatEvery);
+        input.SetKey(Key.Minus, false);
+        story.Game.Frame();
+        Assert.InRange(story.Panel.itemPrice, top - 0.25f, top - 0.05f);
+        Assert.Equal(GameFormat.Money(story.Panel.itemPrice), story.Game.Driver.Text("priceItemPriceTxt"));
     }
 
     [Fact]

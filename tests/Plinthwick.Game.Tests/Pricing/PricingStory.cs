@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Plinthwick.Engine.Input;
 using Plinthwick.Game.Services;
 using Plinthwick.Game.Tests.Stock;
@@ -84,13 +85,39 @@ public sealed class PricingStory : IDisposable
         Game.Frame();
     }
 
-    /// <summary>The price the rack's file holds for a shelf.</summary>
-    public float SavedPrice(int shelf)
+    public ShopHandler Shop => stock.Shop;
+
+    /// <summary>The price the starter rack's file holds for a shelf.</summary>
+    public float SavedPrice(int shelf) => SavedPrice(Rack.Name, shelf);
+
+    public float SavedPrice(string rack, int shelf)
     {
-        var path = Path.Combine(Game.DataDirectory, RackFile.NameOf(Rack.Name));
-        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        using var doc = JsonDocument.Parse(File.ReadAllText(RackPath(rack)));
         return doc.RootElement.GetProperty("shelves")[shelf].GetProperty("itemPrice").GetSingle();
     }
+
+    /// <summary>
+    /// A second rack of the starter rack's kind beside it, its bottom shelf holding pieces of the product at the
+    /// product's price, as if it had been placed and stocked earlier; the store is started again to build it.
+    /// </summary>
+    public void AddRackHolding(int product, int pieces)
+    {
+        var name = ShopHandler.SeparateAlphabets(Rack.Name) + "1";
+        var record = JsonNode.Parse(File.ReadAllText(RackPath(Rack.Name)))!;
+        record["rackID"] = 1;
+        record["rackName"] = name;
+        record["fileName"] = name;
+        record["position"]!["x"] = record["position"]!["x"]!.GetValue<float>() - 3f;
+        var shelf = record["shelves"]![0]!;
+        shelf["itemID"] = product;
+        shelf["itemPrice"] = Product.itemPriceEdit;
+        shelf["howManyItemPlaced"] = pieces;
+        File.WriteAllText(RackPath(name), record.ToJsonString());
+        File.WriteAllText(Path.Combine(Game.DataDirectory, ShopHandler.RackListFile), $"{{\"stringList\":[\"{Rack.Name}\",\"{name}\"]}}");
+        Restart();
+    }
+
+    private string RackPath(string rack) => Path.Combine(Game.DataDirectory, RackFile.NameOf(rack));
 
     /// <summary>Asks for the high-price video with the remote switch as given; granted means watched to its end.</summary>
     public void AskVideo(bool allowed, bool watched)
