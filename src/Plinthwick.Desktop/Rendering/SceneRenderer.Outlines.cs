@@ -14,17 +14,7 @@ public sealed partial class SceneRenderer
     /// <summary>The rim never gets wider than this on screen, however close the object (a rack right in front of you).</summary>
     private const float MaxOutlinePixels = 3f;
 
-    /// <summary>An enabled outline on the object or any ancestor (a highlighted shelf outlines all its parts).</summary>
-    private static Outline? FindOutline(MeshRenderer r)
-    {
-        if (!r.Outlined) return null;
-        for (var t = r.Transform; t is not null; t = t.Parent)
-        {
-            var o = t.GameObject.GetComponent<Outline>();
-            if (o is not null && o.IsActiveAndEnabled) return o;
-        }
-        return null;
-    }
+    private static Outline? FindOutline(MeshRenderer r) => r.Outlined ? Outline.Governing(r.Transform) : null;
 
     private void DrawOutline(Mesh mesh, in Matrix4x4 world, Vector3 min, Vector3 max, Outline outline)
     {

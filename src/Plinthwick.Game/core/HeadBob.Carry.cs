@@ -60,7 +60,7 @@ public sealed partial class HeadBob
         }
         else hub.showTxt("Rack is Filled.");
 
-        if (shelf.outlinableRef is not null) shelf.outlinableRef.Enabled = true;
+        LightShelf(shelf);
         if (full || shelf.outlinableRef is null)
         {
             hub.shopHandlerRes?.offHighLightedRack();
@@ -72,7 +72,6 @@ public sealed partial class HeadBob
             rack.turnColorGreenOutline();
         }
         hub.placeUIOn(!(otherProduct && !full) && !box.isClosedBox && !box.isBoxEmpty);
-        playerHandlerRef.rackHandlerRef = shelf;
         playerHandlerRef.rackMainRef = rack;
         hub.shopHandlerRes?.onPriceTageColliders();
         rack.offPriceTageCollider(false);
@@ -81,11 +80,22 @@ public sealed partial class HeadBob
     /// <summary>A shelf that does not take this box: shelf outlined, rack in red.</summary>
     private void Mark(RackHandler shelf, RackMain rack, bool green)
     {
-        playerHandlerRef.rackHandlerRef = shelf;
-        if (shelf.outlinableRef is not null) shelf.outlinableRef.Enabled = true;
+        LightShelf(shelf);
         playerHandlerRef.rackMainRef = rack;
         if (green) rack.turnColorGreenOutline();
         else rack.turnColorRedOutline();
+    }
+
+    /// <summary>
+    /// The shelf in view becomes the player's shelf, outlined. Moving straight from one shelf to the next never
+    /// passes over anything else, so the one left behind goes dark here.
+    /// </summary>
+    private void LightShelf(RackHandler shelf)
+    {
+        var before = playerHandlerRef.rackHandlerRef;
+        if (before is not null && before != shelf && before.outlinableRef is not null) before.outlinableRef.Enabled = false;
+        playerHandlerRef.rackHandlerRef = shelf;
+        if (shelf.outlinableRef is not null) shelf.outlinableRef.Enabled = true;
     }
 
     private void CarryOverTrash(boxPickup box, GameObject bin)

@@ -54,6 +54,8 @@ public sealed partial class boxPickup
             hub.onOffBtnsPlaceThrow(false);
             hub.throwBtn.SetActive(false);
             if (player?.rackMainRef is not null && TutorialFinished) player.rackMainRef.offPriceTageCollider(true);
+            // Only a carried box lights a shelf; with the box gone nothing would switch it off again.
+            if (player?.rackHandlerRef?.outlinableRef is { } shelfOutline) shelfOutline.Enabled = false;
             hub.headBobRef?.setPosAndScaleForSmallBox();
             hub.headBobRef?.avoidWallCube?.SetActive(false);
             if (hub.mouseLook is not null) hub.mouseLook.MaximumX = 65f;

@@ -18,8 +18,6 @@ public static partial class RackVisualBuilder
                 {
                     Prims.Box(frame, "Upright", new Vector3(x, s.Y * 0.5f, -hz + 0.06f), new Vector3(0.09f, s.Y, 0.11f), dark);
                     Prims.Box(frame, "Foot", new Vector3(x, 0.03f, 0f), new Vector3(0.12f, 0.06f, s.Z), dark);
-                    foreach (var y in kind.ShelfHeights)
-                        Prims.Box(frame, "Arm", new Vector3(x, y - 0.025f, 0.04f), new Vector3(0.06f, 0.05f, s.Z - 0.08f), main);
                 }
                 Prims.Box(frame, "Brace", new Vector3(0f, s.Y - 0.05f, -hz + 0.06f), new Vector3(1.9f, 0.07f, 0.06f), p.Orange);
                 Prims.Box(frame, "Brace", new Vector3(0f, 1.12f, -hz + 0.06f), new Vector3(1.9f, 0.05f, 0.05f), dark);
@@ -28,12 +26,6 @@ public static partial class RackVisualBuilder
                 foreach (var x in new[] { -hx + 0.04f, hx - 0.04f })
                     foreach (var z in new[] { -hz + 0.04f, hz - 0.04f })
                         Prims.Box(frame, "Upright", new Vector3(x, s.Y * 0.5f, z), new Vector3(0.07f, s.Y, 0.07f), variant == RackVariant.S ? p.DarkGrey : dark);
-                foreach (var y in kind.ShelfHeights)
-                {
-                    Prims.Box(frame, "Beam", new Vector3(0f, y - 0.045f, hz - 0.04f), new Vector3(s.X - 0.1f, 0.09f, 0.05f), variant == RackVariant.S ? p.Orange : main);
-                    Prims.Box(frame, "Beam", new Vector3(0f, y - 0.045f, -hz + 0.04f), new Vector3(s.X - 0.1f, 0.09f, 0.05f), variant == RackVariant.S ? p.Orange : main);
-                    Prims.Box(frame, "Deck", new Vector3(0f, y - 0.012f, 0f), new Vector3(s.X - 0.12f, 0.024f, s.Z - 0.1f), variant == RackVariant.S ? p.Steel : p.Wood);
-                }
                 break;
             case RackStyle.Wallboard:
                 Prims.Box(frame, "Board", new Vector3(0f, s.Y * 0.5f + 0.05f, -hz + 0.03f), new Vector3(s.X - 0.1f, s.Y - 0.1f, 0.03f), dark);
@@ -41,17 +33,43 @@ public static partial class RackVisualBuilder
                     Prims.Box(frame, "Post", new Vector3(x, s.Y * 0.5f, -hz + 0.05f), new Vector3(0.07f, s.Y, 0.09f), main);
                 Prims.Box(frame, "Base", new Vector3(0f, 0.06f, -0.02f), new Vector3(s.X, 0.12f, s.Z - 0.06f), p.DarkGrey);
                 Prims.Box(frame, "Header", new Vector3(0f, s.Y - 0.06f, -hz + 0.06f), new Vector3(s.X, 0.12f, 0.05f), p.Orange);
-                foreach (var y in kind.ShelfHeights)
-                    foreach (var x in new[] { -0.55f, 0.55f })
-                        Prims.Box(frame, "Bracket", new Vector3(x, y - 0.03f, 0.01f), new Vector3(0.04f, 0.06f, s.Z - 0.06f), main);
                 break;
             case RackStyle.Gondola:
                 foreach (var x in new[] { -hx + 0.02f, hx - 0.02f })
                     Prims.Box(frame, "Side", new Vector3(x, s.Y * 0.5f, 0f), new Vector3(0.04f, s.Y, s.Z), dark);
                 Prims.Box(frame, "Back", new Vector3(0f, s.Y * 0.5f, -hz + 0.015f), new Vector3(s.X - 0.08f, s.Y - 0.04f, 0.03f), main);
-                foreach (var y in kind.ShelfHeights)
-                    Prims.Box(frame, "Board", new Vector3(0f, y - 0.015f, 0.01f), new Vector3(s.X - 0.08f, 0.03f, s.Z - 0.04f), main);
                 Prims.Box(frame, "Header", new Vector3(0f, s.Y + 0.05f, -hz + 0.05f), new Vector3(s.X, 0.16f, 0.1f), p.Orange);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// What the pieces of one shelf rest on, under the shelf itself, so the shelf's highlight traces it while the
+    /// rest of the rack keeps the rack's own highlight.
+    /// </summary>
+    private static void BuildSurface(GameObject shelf, RackKind kind, RackVariant variant, Palette p)
+    {
+        var main = variant == RackVariant.S ? p.Steel : p.Wood;
+        var s = kind.Size;
+        var hz = s.Z * 0.5f;
+        switch (kind.Style)
+        {
+            case RackStyle.Cantilever:
+                foreach (var x in new[] { -0.9f, 0.9f })
+                    Prims.Box(shelf, "Arm", new Vector3(x, -0.025f, 0.04f), new Vector3(0.06f, 0.05f, s.Z - 0.08f), main);
+                break;
+            case RackStyle.Pallet:
+                var beam = variant == RackVariant.S ? p.Orange : main;
+                Prims.Box(shelf, "Beam", new Vector3(0f, -0.045f, hz - 0.04f), new Vector3(s.X - 0.1f, 0.09f, 0.05f), beam);
+                Prims.Box(shelf, "Beam", new Vector3(0f, -0.045f, -hz + 0.04f), new Vector3(s.X - 0.1f, 0.09f, 0.05f), beam);
+                Prims.Box(shelf, "Deck", new Vector3(0f, -0.012f, 0f), new Vector3(s.X - 0.12f, 0.024f, s.Z - 0.1f), variant == RackVariant.S ? p.Steel : p.Wood);
+                break;
+            case RackStyle.Wallboard:
+                foreach (var x in new[] { -0.55f, 0.55f })
+                    Prims.Box(shelf, "Bracket", new Vector3(x, -0.03f, 0.01f), new Vector3(0.04f, 0.06f, s.Z - 0.06f), main);
+                break;
+            case RackStyle.Gondola:
+                Prims.Box(shelf, "Board", new Vector3(0f, -0.015f, 0.01f), new Vector3(s.X - 0.08f, 0.03f, s.Z - 0.04f), main);
                 break;
         }
     }

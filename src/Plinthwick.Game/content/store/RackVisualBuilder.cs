@@ -8,9 +8,9 @@ namespace Plinthwick.Game.Content;
 /// Builds the scenery of a rack. The root's origin is the middle of its footprint on the floor; its front,
 /// where shelves are reached, faces +Z. Children, by name:
 /// <list type="bullet">
-/// <item>"Frame": the uprights, boards and beams (meshes only).</item>
+/// <item>"Frame": the uprights, sides and braces (meshes only).</item>
 /// <item>"Shelf0" .. "ShelfN": one per shelf, bottom to top, tagged "Rack", with a solid collider over its bay and an
-///   outline. The shelf's origin is the middle of the surface pieces stand on. Each shelf holds "Places" (children
+///   outline, and the boards, beams or arms its pieces rest on. The shelf's origin is the middle of the surface pieces stand on. Each shelf holds "Places" (children
 ///   "Place0" .. in filling order; their count is the shelf's capacity), "PriceTag" (tagged "PriceTag", solid collider,
 ///   outline, its text in child "Text") and "Count" (the piece count text).</item>
 /// <item>"NameLabel": the rack name text over the rack.</item>
@@ -40,7 +40,7 @@ public static partial class RackVisualBuilder
         var size = kind.Size;
         var frame = root.CreateChild(FrameName);
         BuildFrame(frame, kind, variant, palette);
-        for (var i = 0; i < kind.ShelfCount; i++) BuildShelf(root, kind, i, palette);
+        for (var i = 0; i < kind.ShelfCount; i++) BuildShelf(root, kind, variant, i, palette);
 
         Prims.Text(root, NameLabelName, new Vector3(0f, size.Y + 0.18f, size.Z * 0.5f), Vector3.UnitZ, kind.RackName.ToUpperInvariant(), 0.12f, NameEmptyColor);
         Prims.Point(root, CustomerStandPointName, new Vector3(-0.35f, 0f, size.Z * 0.5f + 0.55f), 180f);
@@ -62,28 +62,35 @@ public static partial class RackVisualBuilder
         return root;
     }
 
-    private static void BuildShelf(GameObject root, RackKind kind, int index, Palette palette)
+    private static void BuildShelf(GameObject root, RackKind kind, RackVariant variant, int index, Palette palette)
     {
         var size = kind.Size;
         var shelf = root.CreateChild(ShelfPrefix + index, new Vector3(0f, kind.ShelfHeights[index], 0f));
         shelf.Tag = "Rack";
         ContentPhysics.Solid(shelf, new Vector3(0f, kind.BayHeight * 0.5f - 0.03f, 0f), new Vector3(size.X - 0.06f, kind.BayHeight, size.Z));
         shelf.AddComponent(new Outline());
+        BuildSurface(shelf, kind, variant, palette);
 
         var places = shelf.CreateChild(PlacesName);
         var slots = PlacesFor(kind);
         for (var i = 0; i < slots.Length; i++) places.CreateChild(PlacePrefix + i, slots[i]);
 
+        // Tag and count are sized to be read from the aisle, a couple of metres away.
         var tagX = TagX(kind);
         var front = size.Z * 0.5f;
-        var tag = Prims.Box(shelf, PriceTagName, new Vector3(tagX, -0.045f, front + 0.016f), Vector3.One, palette.Label);
+        var tag = Prims.Box(shelf, PriceTagName, new Vector3(tagX, -0.05f, front + 0.016f), Vector3.One, palette.Label);
         tag.Tag = "PriceTag";
-        tag.GetComponent<MeshRenderer>()!.LocalOffset = Matrix4x4.CreateScale(0.17f, 0.075f, 0.012f);
-        ContentPhysics.Solid(tag, Vector3.Zero, new Vector3(0.17f, 0.075f, 0.02f));
+        tag.GetComponent<MeshRenderer>()!.LocalOffset = Matrix4x4.CreateScale(TagSize.X, TagSize.Y, 0.012f);
+        ContentPhysics.Solid(tag, Vector3.Zero, new Vector3(TagSize.X, TagSize.Y, 0.02f));
         tag.AddComponent(new Outline());
-        Prims.Text(tag, PriceTextName, new Vector3(0f, 0f, 0.008f), Vector3.UnitZ, "$0.00", 0.03f, Palette.Ink);
-        Prims.Text(shelf, CountName, new Vector3(tagX + 0.16f, -0.045f, front + 0.012f), Vector3.UnitZ, "0", 0.03f, Palette.Ink);
+        Prims.Text(tag, PriceTextName, new Vector3(0f, 0f, 0.008f), Vector3.UnitZ, "$0.00", 0.05f, Palette.Ink);
+        var countX = tagX + (kind.Style == RackStyle.Cantilever ? -1f : 1f) * (TagSize.X * 0.5f + 0.07f);
+        var plate = Prims.Box(shelf, CountName + "Plate", new Vector3(countX, -0.05f, front + 0.014f), new Vector3(0.1f, 0.08f, 0.01f), palette.Label);
+        plate.GetComponent<MeshRenderer>()!.Outlined = false;
+        Prims.Text(shelf, CountName, new Vector3(countX, -0.05f, front + 0.021f), Vector3.UnitZ, "0", 0.055f, Palette.Ink);
     }
+
+    private static readonly Vector2 TagSize = new(0.24f, 0.1f);
 
     private static float TagX(RackKind kind) => kind.Style switch
     {
