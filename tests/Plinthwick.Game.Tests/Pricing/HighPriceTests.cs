@@ -134,6 +134,25 @@ public sealed class HighPriceTests : IDisposable
         Assert.Equal(98f, story.Energy);
     }
 
+    [Fact]
+    public void Escape_during_the_video_closes_only_the_video()
+    {
+        story.Energy = 1f;
+        story.TapTag(0);
+        story.Slide(0.7f);
+        GetRemoteData.Instance!.adsRunOrNot = true;
+        story.Game.Run(AdManager.Instance!.GameObject.GetComponent<SponsorVideoProvider>()!.LoadSeconds + 0.1f);
+        story.Press("priceWatchAdBtn");
+        story.Game.Run(1f);
+
+        story.Key(Key.Escape);
+        story.Game.Run(0.5f);
+
+        Assert.True(story.Shown(PriceSetHandler.PanelName));
+        Assert.False(story.Hub.headBobRef!.Enabled);
+        Assert.Equal(story.PriceAt(0.7f), story.Panel.itemPrice);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]
