@@ -29,7 +29,7 @@ public sealed class GameObject
     /// <summary>The template this object was made from, or null.</summary>
     public string? TemplateName { get; internal set; }
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeInHierarchy;
 
@@ -81,7 +81,7 @@ public sealed class GameObject
         return component;
     }
 
-    internal IReadOnlyList<Component> RawComponents => components;
+    internal ListView<Component> RawComponents => new(components);
 
     public T? GetComponent<T>() where T : class
     {

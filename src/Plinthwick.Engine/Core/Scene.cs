@@ -48,7 +48,7 @@ public sealed partial class Scene : IDisposable
     public Canvas Canvas { get; }
     public CameraBrain Cameras { get; }
 
-    public IReadOnlyList<GameObject> Objects => objects;
+    public ListView<GameObject> Objects => new(objects);
     public bool IsUnloaded { get; private set; }
 
     /// <summary>Per-scene singletons (the static Instance accessors of the game) are kept here so they die with the scene.</summary>

@@ -16,7 +16,7 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
     public int ChildCount => children.Count;
 
     /// <summary>Bumped on every change of this transform or an ancestor; lets watchers skip unchanged objects.</summary>

@@ -39,7 +39,7 @@ public sealed class InputState
     /// <summary>Text typed this frame (keypads accept digits from the keyboard).</summary>
     public string TypedText { get; set; } = "";
 
-    public IReadOnlyList<Touch> Touches => touches;
+    public ListView<Touch> Touches => new(touches);
     public int TouchCount => touches.Count;
 
     public Touch GetTouch(int index) => touches[index];

@@ -14,7 +14,7 @@ public partial class Widget
 
     public string Name { get; set; } = "";
     public Widget? Parent { get; private set; }
-    public IReadOnlyList<Widget> Children => children;
+    public ListView<Widget> Children => new(children);
     internal List<Widget> ChildList => children;
 
     /// <summary>Own active flag; a widget shows and takes input only when it and all its ancestors are active.</summary>
