@@ -13,6 +13,7 @@ public static class StockScene
         var trash = bin.GetComponent<TrashHandler>() ?? bin.AddComponent(new TrashHandler());
         scene.CreateObject("BoxLidButtons").AddComponent(new BoxLidButtons());
         var obj = scene.CreateObject("ShopHandler");
+        obj.AddComponent(new FurniturePanelHandler());
         return obj.AddComponent(new ShopHandler { racksParent = layout.Racks.Transform, trashObj = trash.outlineRef ?? bin.GetComponent<Outline>() });
     }
 }

@@ -74,6 +74,8 @@ public static class StockTemplates
         pickup.furnitureBox = true;
         pickup.BoxCategory = FurnitureCategory(kind, variant);
         pickup.boxProductName = kind.RackName;
+        // What the player paid for the rack inside, refunded if the rack is discarded while being placed.
+        pickup.rackPrice = FurnitureCatalogue.ByBox(scene.App, FurnitureBoxTemplateOf(template))?.unitPrices ?? 0;
         return box;
     }
 

@@ -16,6 +16,15 @@ public sealed class placementCollider : Behaviour
 
     public int BlockerCount => blockers.Count;
 
+    /// <summary>What the probe overlaps, for the log and tests.</summary>
+    public IEnumerable<string> BlockerNames
+    {
+        get
+        {
+            foreach (var c in blockers) yield return c.GameObject.Name;
+        }
+    }
+
     protected override void OnEnable() => blockers.Clear();
 
     protected override void OnDisable() => blockers.Clear();

@@ -34,11 +34,13 @@ public sealed class PlacementStory : IDisposable
         return Carried ?? throw new InvalidOperationException("no rack was carried after the box unpacked");
     }
 
-    /// <summary>Stands the player so the carried rack (5 m ahead) hangs over a point of the store, and lets the probes settle.</summary>
+    /// <summary>Stands the player so the carried rack hangs over a point of the store, and lets the probes settle.</summary>
     public void HoldOver(float storeX, float storeZ)
     {
         Game.Driver.Look(0f, 0f);
-        Game.Driver.Goto(new Vector3(storeX, 0f, storeZ - 5f));
+        var player = Game.Scene.Find("Player")!.Transform;
+        var ahead = Carried!.Transform.Position - player.Position;
+        Game.Driver.Goto(new Vector3(storeX - ahead.X, 0f, storeZ - ahead.Z));
         Game.Run(0.2f);
     }
 
