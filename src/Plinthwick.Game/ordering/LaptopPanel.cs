@@ -18,6 +18,8 @@ public sealed partial class LaptopPanel
     private static readonly string[] TabLabels = ["Products", "Furniture", "Manage", "Bank"];
     private static readonly Key[] TabKeys = [Key.D1, Key.D2, Key.D3, Key.D4];
 
+    private static readonly Engine.Rendering.Color Opaque = new(0.11f, 0.12f, 0.14f, 1f);
+
     public Panel storePanel = null!;
     public readonly Widget[] tabs = new Widget[4];
     public ScrollList productList = null!;
@@ -31,6 +33,7 @@ public sealed partial class LaptopPanel
         var root = HudBuilder.Build(scene.Canvas);
         storePanel = root.AddChild(new Panel { Name = PanelName, Active = false, Modal = true, SortOrder = 30, CornerRadius = 12f });
         storePanel.Stretch(16f, 124f, 16f, 16f);
+        storePanel.Color = Opaque;
         for (var i = 0; i < tabs.Length; i++)
         {
             var index = i;

@@ -21,12 +21,12 @@ public static class MoneyBagBuilder
         bag.Transform.Position = point.Position;
         bag.Transform.Rotation = point.Rotation;
         bag.Tag = Tag;
-        Prims.Sphere(bag, "Sack", new Vector3(0f, 0f, 0f), new Vector3(0.55f, 0.6f, 0.55f), Sack);
-        Prims.Cylinder(bag, "Neck", new Vector3(0f, 0.33f, 0f), new Vector3(0.18f, 0.12f, 0.18f), Tie);
-        Prims.Sphere(bag, "Knot", new Vector3(0f, 0.42f, 0f), new Vector3(0.2f, 0.1f, 0.2f), Sack);
-        ContentPhysics.Solid(bag, new Vector3(0f, 0.1f, 0f), new Vector3(0.6f, 0.8f, 0.6f));
+        Prims.Sphere(bag, "Sack", new Vector3(0f, -0.1f, 0f), new Vector3(0.55f, 0.6f, 0.55f), Sack);
+        Prims.Cylinder(bag, "Neck", new Vector3(0f, 0.23f, 0f), new Vector3(0.18f, 0.12f, 0.18f), Tie);
+        Prims.Sphere(bag, "Knot", new Vector3(0f, 0.32f, 0f), new Vector3(0.2f, 0.1f, 0.2f), Sack);
+        ContentPhysics.Solid(bag, new Vector3(0f, 0f, 0f), new Vector3(0.6f, 0.8f, 0.6f));
         bag.AddComponent(new Outline { Enabled = false });
-        var text = Prims.Text(bag, "bagValue", new Vector3(0f, 0.75f, 0f), Vector3.UnitZ, label, 0.2f, Palette.BrandOrange);
+        var text = Prims.Text(bag, "bagValue", new Vector3(0f, 0.6f, 0f), Vector3.UnitZ, label, 0.2f, Palette.BrandOrange);
         text.Billboard = true;
         return bag;
     }

@@ -34,6 +34,7 @@ public sealed partial class UICanvas
         panel.cartPanel.SetActive(true);
         panel.shopPanel.Refresh();
         panel.messageBox.SetActive(false);
+        discountOfferBtn.SetActive(StoredKeys.TutorialFinished(Prefs));
         oNoFFPlayersLogic(true);
         SetLaptopTappable(false);
         PlayerInputPolicy.Instance?.HoldCursorFree(panel, true);
