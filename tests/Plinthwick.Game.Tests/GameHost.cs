@@ -26,8 +26,8 @@ public sealed class GameHost : IDisposable
         Session.Start();
         Driver = new GameDriver(Session);
         Frame();
-        // The starter box waits outside at the drop point; most stories begin standing next to it.
-        WalkUpTo(GameScene.StarterBoxName, new Vector3(0f, 0f, 2f));
+        // Most stories begin standing next to the drop point outside, where the starter box waits.
+        WalkUpTo("DropPoint", new Vector3(0f, 0f, 2f));
     }
 
     public GameSession Session { get; }
@@ -70,6 +70,17 @@ public sealed class GameHost : IDisposable
         var p = target.Transform.Position + from;
         Driver.Goto(p with { Y = 0f });
         Frame();
+    }
+
+    /// <summary>
+    /// The hammer box at the drop point, for stories of normal play: a fresh game has it as the tutorial's first
+    /// box, a finished tutorial does not bring it back.
+    /// </summary>
+    public GameObject PlaceStarterBox()
+    {
+        var box = GameScene.PlaceStarterBox(Scene, Content.StoreLayout.Of(Scene)!);
+        Frame();
+        return box;
     }
 
     /// <summary>A point in front of the player at eye height.</summary>

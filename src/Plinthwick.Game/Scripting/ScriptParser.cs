@@ -5,7 +5,7 @@ public static class ScriptParser
 {
     private static readonly HashSet<string> Verbs = new(StringComparer.Ordinal)
     {
-        "wait", "video", "key", "hold", "mouse", "click", "look", "goto", "aim", "tap", "press",
+        "wait", "video", "key", "hold", "mouse", "button", "axis", "click", "look", "goto", "aim", "tap", "press",
         "restart", "pref", "print", "expect", "screenshot",
     };
 

@@ -137,6 +137,13 @@ public sealed partial class ScriptRunner
                 input.LookDelta += new Vector2(c.Float(0), c.Float(1));
                 yieldFrame = true;
                 break;
+            case "button":
+                PressMouseButton(input, c);
+                break;
+            case "axis":
+                input.SetAxis(c.Arg(0), c.Float(1));
+                yieldFrame = true;
+                break;
             case "click":
                 driver.TapScreen(new Vector2(c.Float(0), c.Float(1)));
                 yieldFrame = true;
@@ -194,6 +201,25 @@ public sealed partial class ScriptRunner
     private static void Aim(GameDriver driver, ScriptCommand c, string target)
     {
         if (!driver.AimAt(target)) throw new ScriptException(c.Line, $"no object '{target}' to aim at");
+    }
+
+    /// <summary>"button left down|up": the mouse button itself, as holding it to look around would.</summary>
+    private static void PressMouseButton(InputState input, ScriptCommand c)
+    {
+        var button = c.Arg(0) switch
+        {
+            "left" => MouseButton.Left,
+            "right" => MouseButton.Right,
+            "middle" => MouseButton.Middle,
+            _ => throw new ScriptException(c.Line, $"unknown mouse button '{c.Arg(0)}'"),
+        };
+        var down = c.Arg(1) switch
+        {
+            "down" => true,
+            "up" => false,
+            _ => throw new ScriptException(c.Line, $"expected down or up, not '{c.Arg(1)}'"),
+        };
+        input.SetMouseButton(button, down);
     }
 
     private void PressKey(InputState input, ScriptCommand c)

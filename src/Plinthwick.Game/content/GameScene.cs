@@ -23,7 +23,8 @@ public static class GameScene
 
         var layout = StoreBuilder.Build(scene);
         var shop = StockScene.Build(scene, layout);
-        PlaceStarterBox(scene, layout);
+        // The starter box is the tutorial's first box; a finished tutorial never brings it back.
+        var starterBox = StoredKeys.TutorialFinished(scene.Prefs) ? null : PlaceStarterBox(scene, layout);
 
         var spawn = layout.PlayerSpawn.Transform;
         var forward = spawn.Forward;
@@ -39,16 +40,18 @@ public static class GameScene
         managers.AddComponent(new PriceSetHandler());
         OrderingScene.Build(scene);
         CustomersScene.Build(scene, layout, shop);
+        TutorialScene.Build(scene, layout, starterBox);
     }
 
-    /// <summary>Until deliveries make boxes: one closed box of hammers waiting at the drop point (not recorded, like the tutorial's box).</summary>
-    private static void PlaceStarterBox(Scene scene, StoreLayout layout)
+    /// <summary>The tutorial's first box: one closed box of hammers at the drop point, not recorded.</summary>
+    public static GameObject PlaceStarterBox(Scene scene, StoreLayout layout)
     {
         var size = BoxVisualBuilder.DefaultSize;
         var drop = layout.DropPoint.Transform.Position;
         var at = new Vector3(drop.X, layout.Root.Transform.Position.Y + StoreFrame.FloorY + size.Y * 0.5f, drop.Z);
         var box = scene.Instantiate(StarterBoxTemplate, at, Quaternion.Identity);
         box.Name = StarterBoxName;
+        return box;
     }
 
     public const string StarterBoxTemplate = "ClawHammerBox";

@@ -44,7 +44,7 @@ public sealed partial class HeadBob
             case "DoorTag" when doorTagTouch:
                 hub.doorTagOpenClose();
                 doorTagTouch = false;
-                TutorialStep("taskninth", 8);
+                TutorialHandler.At(8)?.taskninth();
                 break;
             case "PriceTag" when priceTagTouch:
                 TapPriceTag(hit);
@@ -53,7 +53,7 @@ public sealed partial class HeadBob
                 hub.openPriceSetpanelHouse(null, 0f);
                 if (hub.priceSetHandlerRef is not null) hub.priceSetHandlerRef.priceTagOnRack = hit;
                 priceTagTouch = false;
-                TutorialStep("taskseventh", 6);
+                TutorialHandler.At(6)?.taskseventh();
                 break;
             case "Customer" when customerTriggered:
                 hub.setHouseSellingPos(true);
@@ -84,7 +84,7 @@ public sealed partial class HeadBob
             case "CashCounter" when cashCounterTouch:
                 TakeStation(() => hub.setCashierPosition(true));
                 cashCounterTouch = false;
-                TutorialStep("tasktenth", 9);
+                TutorialHandler.At(9)?.tasktenth();
                 break;
             case "WoodCutter" when woodCutterMachineTouch:
                 TakeStation(() => hub.setWoodCuttingMachinePos(true));
@@ -99,7 +99,7 @@ public sealed partial class HeadBob
         if (tag is not null) uICanvasRef.openPriceSetPanel(tag.productId - 1, tag.getPriceFromPriceTag());
         if (uICanvasRef.priceSetHandlerRef is not null) uICanvasRef.priceSetHandlerRef.priceTagOnRack = hit;
         priceTagTouch = false;
-        TutorialStep("taskseventh", 6);
+        TutorialHandler.At(6)?.taskseventh();
     }
 
     private void TapBox()
@@ -116,12 +116,13 @@ public sealed partial class HeadBob
         if (!TutorialRunning) return;
         if (UICanvas.endstutorial)
         {
+            var tutorial = TutorialHandler.At(15);
             Scene.Prefs.SetInt(StoredKeys.Tutorial, 1);
-            TutorialStep("tasktutsEnds", 15);
+            tutorial?.tasktutsEnds();
         }
         else
         {
-            TutorialStep("openTheBoxTaskFourth", 3);
+            TutorialHandler.At(3)?.openTheBoxTaskFourth();
         }
     }
 
@@ -131,10 +132,5 @@ public sealed partial class HeadBob
         take();
         offVirtualCamRot = false;
         AudioManager.Instance?.Play("standOnCounter");
-    }
-
-    private void TutorialStep(string step, int uptoTask)
-    {
-        if (TutorialRunning) uICanvasRef.Pending($"tutorial {step} (up to task {uptoTask}) (main tutorial)");
     }
 }

@@ -26,16 +26,9 @@ public sealed class PlayerHandler : Behaviour
             return;
         }
         Instance = this;
+        // The tutorial shows or hides its own objects when it starts.
         var hub = UICanvas.Instance;
-        if (StoredKeys.TutorialFinished(Scene.Prefs))
-        {
-            if (hub is not null) hub.startPlankWarning = true;
-            hub?.Pending("guidance arrow, tutorial object and hand animations hidden (main tutorial)");
-        }
-        else
-        {
-            hub?.Pending("tutorial object and interface shown (main tutorial)");
-        }
+        if (StoredKeys.TutorialFinished(Scene.Prefs) && hub is not null) hub.startPlankWarning = true;
     }
 
     protected override void OnDestroy()

@@ -18,6 +18,9 @@ public sealed partial class RigidbodyFirstPersonController : Behaviour
     public CharacterMotor? motor;
     public GameObject? pickedRack;
 
+    /// <summary>The walking controls; the first tutorial step teaches looking before walking.</summary>
+    public bool joystickOn = true;
+
     public Vector3 Velocity { get; private set; }
     public bool Grounded => motor?.IsGrounded ?? true;
 
@@ -38,7 +41,8 @@ public sealed partial class RigidbodyFirstPersonController : Behaviour
             mouseLook.XSensitivity = mouseLook.YSensitivity = s;
             mouseLook.LookRotation(Transform, cam, input.LookDelta.X, input.LookDelta.Y);
         }
-        Walk(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+        if (joystickOn) Walk(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
+        else Walk(0f, 0f);
         if (pickedRack is not null) TurnPickedRack(input.LookDelta.X);
     }
 

@@ -169,7 +169,6 @@ public sealed partial class UICanvas
     public void TutorialReached(int step, int atMost)
     {
         if (StoredKeys.TutorialFinished(Prefs)) return;
-        if (Prefs.GetInt(StoredKeys.TutorialProgress) > atMost) return;
-        Pending($"tutorial step {step} (main tutorial)");
+        TutorialHandler.At(atMost)?.GoTo(step);
     }
 }

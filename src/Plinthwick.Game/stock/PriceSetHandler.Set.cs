@@ -56,7 +56,7 @@ public sealed partial class PriceSetHandler
         if (shelfTag is not null) WriteShelfPrice(shelfTag, id, price, highest);
         else if (edited?.GetComponentInChildren<WorldText>() is { } houseSign) houseSign.Text = GameFormat.Money(price);
         Close();
-        if (!TutorialFinished) Hub?.Pending("tutorial taskEighth (up to task 7) (main tutorial)");
+        if (!TutorialFinished) TutorialHandler.At(7)?.taskEighth();
     }
 
     /// <summary>The product's price everywhere it lives: the product, its table entry and template, and every shelf holding it.</summary>

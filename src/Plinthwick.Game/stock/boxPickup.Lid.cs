@@ -15,7 +15,7 @@ public sealed partial class boxPickup
         lid?.SetOpen(true);
         var player = PlayerHandler.Instance;
         if (player is not null && player.isPicked && !TutorialFinished)
-            Hub?.Pending("tutorial taskFourth (main tutorial)");
+            TutorialHandler.At(4)?.taskFourth();
         if (!furnitureBox) return;
         StartRoutine(Unpack());
         var hub = Hub;

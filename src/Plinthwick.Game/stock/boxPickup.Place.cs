@@ -58,7 +58,7 @@ public sealed partial class boxPickup
 
     private void BecomeEmpty(UICanvas? hub)
     {
-        if (!TutorialFinished) hub?.Pending("tutorial taskFifth (main tutorial)");
+        if (!TutorialFinished) TutorialHandler.At(4)?.taskFifth();
         hub?.placeUIOn(false);
         isBoxEmpty = true;
         hub?.boxEmptyState(Name, true);

@@ -28,7 +28,7 @@ public sealed partial class boxPickup
         {
             isBoxPickedByPlayer = false;
             IntoBin(target);
-            if (!TutorialFinished) hub?.Pending("tutorial tasksixth (main tutorial)");
+            if (!TutorialFinished) TutorialHandler.At(5)?.tasksixth();
         }
         else
         {

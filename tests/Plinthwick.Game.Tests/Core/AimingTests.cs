@@ -6,7 +6,9 @@ namespace Plinthwick.Game.Tests.Core;
 /// <summary>The crosshair over the world: what it highlights, what it says, what a tap does.</summary>
 public sealed class AimingTests : IDisposable
 {
-    private readonly GameHost game = new();
+    private readonly GameHost game = new(prefs => prefs.SetInt("tutorial", 1));
+
+    public AimingTests() => game.PlaceStarterBox();
 
     public void Dispose() => game.Dispose();
 

@@ -5,7 +5,12 @@ namespace Plinthwick.Game.Tests.Core;
 /// <summary>Walking and looking: speed, look sensitivity, the pitch limit, the head bob and switching the controls off.</summary>
 public sealed class PlayerControlTests : IDisposable
 {
-    private readonly GameHost game = new(prefs => prefs.SetFloat("Sensitivity", 2f));
+    private readonly GameHost game = new(prefs =>
+    {
+        prefs.SetFloat("Sensitivity", 2f);
+        // Walking as in normal play: the tutorial's first step teaches looking before it lets the player walk.
+        prefs.SetInt("tutorial", 1);
+    });
 
     public void Dispose() => game.Dispose();
 

@@ -2,7 +2,10 @@ using Plinthwick.Game.Scripting;
 
 namespace Plinthwick.Game.Tests.Stock;
 
-/// <summary>The play-test script of the stock, run headless: starter box in, one shelf stocked, the box in the bin.</summary>
+/// <summary>
+/// The play-test script of the stock, run headless from a fresh game, so through the tutorial's first steps: starter
+/// box in, one shelf stocked, the box in the bin; with the tutorial then marked finished the shelf survives a restart.
+/// </summary>
 public sealed class StockScriptTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), "pw-stock-script-" + Guid.NewGuid().ToString("N"));
@@ -14,8 +17,13 @@ public sealed class StockScriptTests : IDisposable
     }
 
     private const string Script = """
-        pref tutorial 1 int
         wait 1
+        button left down
+        wait 5.1
+        mouse 4 0
+        button left up
+        axis Vertical 0.9
+        axis Vertical 0
         goto 11 0 10.6
         aim StarterBox
         tap
@@ -42,6 +50,7 @@ public sealed class StockScriptTests : IDisposable
         tap
         wait 1.2
         expect shown throwBtn = false
+        pref tutorial 1 int
         restart
         wait 0.5
         """;

@@ -1,0 +1,152 @@
+namespace Plinthwick.Game;
+
+// Steps 10 to 16: two checkouts at the counter, an order on the laptop, the quick delivery and the new box.
+public sealed partial class TutorialHandler
+{
+    public const string TapOnItemText = "Tap on item";
+    public const string LaptopText = "Use your laptop to place an order for more products.";
+    public const string LeaveCounterText = "Now click on LeaveCheck Out to Leave the Cash Counter.";
+    public const string AddToCartText = "Click to add products to your shopping cart.";
+    public const string BuyText = "Click to buy the product.";
+    public const string QuickDeliveryText = "Tap on pointed Button for quick delivery arrived.";
+    public const string QuickDeliveryHubText = "Tap on pointed Button for quick new delivery arrived.";
+    public const string PickUpText = "pick up the box with the products.";
+    public const string PickUpHubText = "Tap box to Pick it Up.";
+    public const string ContinueText = "Continue to serving the customers.";
+
+    public void tasktenth()
+    {
+        Begin(10);
+        PointAt(null);
+        content.Marker(TutorialContent.NinthTask, false);
+        if (uiCanvasRef is { isCustomerStand: true } hub)
+        {
+            onCounterArrowItem(true);
+            hub.showTxt(TapOnItemText);
+        }
+        else
+        {
+            uiCanvasRef?.instructionPanel.SetActive(false);
+        }
+        showInstruction(CheckoutsText);
+        logSteps(10);
+    }
+
+    public string CheckoutsText => "Perform checkouts" + temp + "/" + count;
+
+    /// <summary>A payment finished at the counter during step 10; the second one ends the step.</summary>
+    public void peroformCheckOuts(int num)
+    {
+        if (taskCount != 10) return;
+        temp += num;
+        showInstruction(CheckoutsText);
+        onArrowCardAndCash(false);
+        if (temp >= count) taskEleven();
+    }
+
+    public void onCounterArrowItem(bool on) => content.Marker(TutorialContent.ArrowCounterItem, on);
+
+    public void onArrowCardAndCash(bool on) => content.Marker(TutorialContent.ArrowCardAndCash, on);
+
+    public void taskEleven()
+    {
+        Begin(11);
+        onCounterArrowItem(false);
+        onArrowCardAndCash(false);
+        SetTapTarget("CashCounter", false);
+        SetTapTarget("Laptop", true);
+        PointAt(Layout?.Laptop.Transform);
+        content.Marker(TutorialContent.TenthTask, true);
+        Widget("leaveCheckoutBtn")?.SetActive(true);
+        content.Hand(TutorialContent.Hand3, true);
+        showInstruction(LaptopText);
+        uiCanvasRef?.showTxt(LeaveCounterText);
+        logSteps(11);
+    }
+
+    public void taskTwelve()
+    {
+        Begin(12);
+        uiCanvasRef?.instructionPanel.SetActive(false);
+        content.Marker(TutorialContent.TenthTask, false);
+        content.Hand(TutorialContent.Hand3, false);
+        EnsureAddHand();
+        content.Hand(TutorialContent.Hand1, true);
+        showInstruction(AddToCartText);
+        logSteps(12);
+    }
+
+    public void taskThirteen()
+    {
+        Begin(13);
+        PointAt(null);
+        content.Hand(TutorialContent.Hand1, false);
+        content.Hand(TutorialContent.Hand2, true);
+        showInstruction(BuyText);
+        logSteps(13);
+    }
+
+    public void taskFourteen()
+    {
+        Begin(14);
+        SetTapTarget("Laptop", false);
+        var hub = uiCanvasRef;
+        if (hub?.headBobRef is { } look) look.offVirtualCamRot = true;
+        Widget("closeStorePanelBtn")?.SetActive(true);
+        content.Hand(TutorialContent.Hand2, false);
+        content.Hand(TutorialContent.Hand4, true);
+        showInstruction(QuickDeliveryText);
+        hub?.showTxt(QuickDeliveryHubText);
+        logSteps(14);
+    }
+
+    public void taskFifteenteen()
+    {
+        Begin(15);
+        var hub = uiCanvasRef;
+        Scene.Prefs.SetInt(StoredKeys.StartPlanksWarning, 1);
+        if (hub is not null)
+        {
+            hub.startPlankWarning = true;
+            hub.newDeliveryArrivedPanel?.SetActive(false);
+            BringBusinessmanWithFreeBoxes(hub);
+        }
+        content.Hand(TutorialContent.Hand4, false);
+        content.Marker(TutorialContent.TaskThirteen, true);
+        PointAt(NewestBox());
+        showInstruction(PickUpText);
+        hub?.showTxt(PickUpHubText);
+        logSteps(15);
+    }
+
+    public void tasktutsEnds()
+    {
+        Begin(16);
+        var hub = uiCanvasRef;
+        SetTapTarget("Laptop", true);
+        SetTapTarget("CashCounter", true);
+        content.Hand(TutorialContent.Hand3, false);
+        content.Marker(TutorialContent.TaskThirteen, false);
+        Widget("storeBtn")?.SetActive(true);
+        Widget("priceCloseBtn")?.SetActive(true);
+        if (hub is not null)
+        {
+            hub.doorOnOff = true;
+            ShowWorkerStations(hub);
+            hub.discountOfferBtn.SetActive(true);
+        }
+        ToolsRackBoxFree();
+        arrowIndicationRef?.arrowParticles.Pause();
+        PointAt(null);
+        content.headingTxt.Text = "Objective";
+        Both(ContinueText);
+        logSteps(16);
+        StartRoutine(HideInstructionLater());
+    }
+
+    private System.Collections.IEnumerator HideInstructionLater()
+    {
+        yield return new Engine.WaitSeconds(2.5f);
+        offTutorialInstructionPanel();
+    }
+}
