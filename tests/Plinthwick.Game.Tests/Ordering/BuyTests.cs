@@ -82,6 +82,8 @@ public sealed class BuyTests
     {
         UICanvas.endstutorial = false;
         using var s = new OrderingStory(tutorialDone: false, cash: 500f);
+        // The laptop is one of the tutorial's later steps; until then it is not tappable.
+        TutorialHandler.Instance!.taskEleven();
         s.OpenLaptop();
         Assert.False(s.Shown("discountOfferBtn"));
         s.AddToCart(OrderingStory.Hammer, 2);
@@ -91,6 +93,7 @@ public sealed class BuyTests
 
         s.Game.Run(30.1f);
         Assert.True(UICanvas.endstutorial);
+        Assert.Equal(15, TutorialHandler.Instance!.taskCount);
         Assert.Single(s.Delivered(OrderingStory.HammerBox));
         Assert.False(s.Shown("nextDeliveryPanel"));
         s.Game.Run(60f);
