@@ -44,6 +44,12 @@ public sealed partial class CameraBrain
 
     internal void Unregister(VirtualCamera camera) => candidates.Remove(camera);
 
+    /// <summary>A kept camera that was a candidate in the unloaded scene's brain is one here.</summary>
+    internal void Adopt(VirtualCamera camera, CameraBrain from)
+    {
+        if (from.candidates.Remove(camera)) Register(camera);
+    }
+
     internal void Tick(float realDelta)
     {
         var best = ChooseLive();

@@ -216,44 +216,6 @@ public sealed partial class Scene : IDisposable
         behaviours.RemoveAll(b => b.stage == Behaviour.Stage.Destroyed);
     }
 
-    /// <summary>Moves persistent roots out before the scene is torn down.</summary>
-    internal List<GameObject> TakePersistentRoots()
-    {
-        var keep = new List<GameObject>();
-        foreach (var o in objects)
-            if (!o.IsDestroyed && o.Persistent && o.Transform.Parent is null) keep.Add(o);
-        return keep;
-    }
-
-    internal void Adopt(GameObject root, Scene from)
-    {
-        var moved = new List<GameObject>();
-        Collect(root.Transform, moved);
-        foreach (var o in moved)
-        {
-            from.objects.Remove(o);
-            from.members.Remove(o);
-            o.Scene = this;
-            objects.Add(o);
-            members.Add(o);
-            Physics.Adopt(o, from.Physics);
-            foreach (var c in o.RawComponents)
-            {
-                if (c is Behaviour b && b.stage != Behaviour.Stage.Created)
-                {
-                    from.behaviours.Remove(b);
-                    behaviours.Add(b);
-                }
-            }
-        }
-    }
-
-    private static void Collect(Transform t, List<GameObject> into)
-    {
-        into.Add(t.GameObject);
-        foreach (var c in t.Children) Collect(c, into);
-    }
-
     public void Dispose()
     {
         if (IsUnloaded) return;

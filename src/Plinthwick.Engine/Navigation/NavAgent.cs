@@ -130,6 +130,9 @@ public sealed partial class NavAgent : Behaviour
         Halt();
     }
 
+    /// <summary>Carried into another scene: the path is checked against that scene's open cells before walking on.</summary>
+    internal void Rehome() => plannedAtVersion = -1;
+
     private void Halt()
     {
         Velocity = Vector3.Zero;

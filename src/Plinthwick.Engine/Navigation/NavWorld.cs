@@ -110,4 +110,27 @@ public sealed partial class NavWorld
     }
 
     internal void Remove(NavAgent agent) => agents.Remove(agent);
+
+    /// <summary>Takes over the walkers, surfaces and obstacles of an object kept from the unloaded scene.</summary>
+    internal void Adopt(GameObject obj, NavWorld from)
+    {
+        foreach (var c in obj.RawComponents)
+        {
+            switch (c)
+            {
+                case NavSurface s when s.World == from:
+                    from.Remove(s);
+                    Add(s);
+                    break;
+                case NavObstacle o when o.World == from:
+                    from.Remove(o);
+                    Add(o);
+                    break;
+                case NavAgent a when from.agents.Remove(a):
+                    a.Rehome();
+                    Add(a);
+                    break;
+            }
+        }
+    }
 }

@@ -56,6 +56,18 @@ public sealed class RoutineRunner
             if (h.Owner == owner) Stop(h);
     }
 
+    /// <summary>Takes over the unfinished routines of a behaviour kept from the unloaded scene.</summary>
+    internal void Adopt(Behaviour owner, RoutineRunner from)
+    {
+        for (var i = from.running.Count - 1; i >= 0; i--)
+        {
+            var h = from.running[i];
+            if (h.Owner != owner) continue;
+            from.running.RemoveAt(i);
+            if (!h.IsDone) running.Add(h);
+        }
+    }
+
     internal void Tick()
     {
         var count = running.Count;

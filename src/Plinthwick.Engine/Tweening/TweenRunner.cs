@@ -98,6 +98,24 @@ public sealed partial class TweenRunner
 
     internal void KillOwnedBy(GameObject owner) => Kill(owner);
 
+    /// <summary>Takes over the live tweens of an object kept from the unloaded scene.</summary>
+    internal void Adopt(GameObject owner, TweenRunner from)
+    {
+        Move(from.running, running, owner);
+        Move(from.pending, pending, owner);
+    }
+
+    private static void Move(List<Tween> from, List<Tween> to, GameObject owner)
+    {
+        for (var i = from.Count - 1; i >= 0; i--)
+        {
+            var t = from[i];
+            if (t.Owner != owner) continue;
+            from.RemoveAt(i);
+            if (t.IsActive && t.Parent is null) to.Add(t);
+        }
+    }
+
     private static int KillIn(List<Tween> list, GameObject owner, bool complete)
     {
         var n = 0;
