@@ -81,24 +81,23 @@ public static partial class RackVisualBuilder
         switch (kind.Style)
         {
             case RackStyle.Cantilever:
-                // Planks lie along X, back to front, a second layer on top.
-                foreach (var y in new[] { 0f, 0.05f })
-                    foreach (var z in new[] { -0.24f, -0.08f, 0.08f, 0.24f })
-                        list.Add(new Vector3(0f, y, z));
+                // Boards stand on edge across both arms, back to front: planks, sheets and beams alike rest on the arms.
+                for (var i = 0; i < 8; i++) list.Add(new Vector3(0f, 0f, -0.26f + i * 0.08f));
                 break;
             case RackStyle.Pallet:
-                foreach (var y in new[] { 0f, 0.16f })
+                // Sacks and buckets in two rows of three, the back row first.
+                foreach (var z in new[] { -0.2f, 0.2f })
                     foreach (var x in new[] { -0.7f, 0f, 0.7f })
-                        list.Add(new Vector3(x, y, 0f));
+                        list.Add(new Vector3(x, 0f, z));
                 break;
             case RackStyle.Wallboard:
+                // Long tools lie on their sides across both brackets, one behind another.
                 foreach (var z in new[] { -0.16f, -0.06f, 0.04f, 0.14f })
-                    list.Add(new Vector3(0f, 0.01f, z));
+                    list.Add(new Vector3(0f, 0f, z));
                 break;
             case RackStyle.Gondola:
-                foreach (var z in new[] { -0.12f, 0.12f })
-                    foreach (var x in new[] { -0.72f, -0.24f, 0.24f, 0.72f })
-                        list.Add(new Vector3(x, 0f, z));
+                // Hand tools in one row across the board; each product's pose leans it on the back panel.
+                for (var i = 0; i < 8; i++) list.Add(new Vector3(-0.84f + i * 0.24f, 0f, 0f));
                 break;
         }
         return list.ToArray();
