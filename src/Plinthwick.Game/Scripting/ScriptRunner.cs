@@ -161,7 +161,12 @@ public sealed partial class ScriptRunner
                 yieldFrame = true;
                 break;
             case "tap":
-                if (c.Args.Length > 0)
+                if (c.Args.Length > 0 && driver.AtStation)
+                {
+                    // Behind the counter the view is fixed and the cursor free: the click goes where the object shows.
+                    if (!driver.TapOn(c.Rest(0))) throw new ScriptException(c.Line, $"no object '{c.Rest(0)}' on the screen to tap");
+                }
+                else if (c.Args.Length > 0)
                 {
                     Aim(driver, c, c.Rest(0));
                     // The hover pass of one frame arms the tap, as it does for a player.

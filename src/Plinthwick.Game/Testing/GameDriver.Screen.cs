@@ -5,6 +5,9 @@ namespace Plinthwick.Game.Testing;
 // Clicking objects where they show on the screen, through whichever camera is showing (the counter camera too).
 public sealed partial class GameDriver
 {
+    /// <summary>The player works a station (the counter): the crosshair does not move, clicks go where things show.</summary>
+    public bool AtStation => UICanvas.Instance is { isUserCashierStand: true };
+
     /// <summary>Taps the screen where the middle of the object shows; false when it is off the screen.</summary>
     public bool TapOn(GameObject target)
     {

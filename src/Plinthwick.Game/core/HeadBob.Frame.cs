@@ -21,7 +21,8 @@ public sealed partial class HeadBob
         m_PreviouslyGrounded = grounded;
 
         var handler = playerHandlerRef;
-        var emptyHanded = !handler.isPicked && !uICanvasRef.onVaccumCleaner;
+        // Behind the counter only the counter's own taps count; the crosshair rests on the counter the whole time.
+        var emptyHanded = !handler.isPicked && !uICanvasRef.onVaccumCleaner && !uICanvasRef.isUserCashierStand;
         if (emptyHanded)
         {
             AimEmptyHanded();
@@ -35,7 +36,8 @@ public sealed partial class HeadBob
             TrashTap();
         }
         LongPress();
-        if (uICanvasRef.isUserCashierStand && WorldTapBegan(out var touch)) DetectObject(touch);
+        // The tap that stepped behind the counter switched this driver off; it must not also scan what lies under it.
+        if (Enabled && uICanvasRef.isUserCashierStand && WorldTapBegan(out var touch)) DetectObject(touch);
     }
 
     private const float WalkingSpeed = 0.1f;

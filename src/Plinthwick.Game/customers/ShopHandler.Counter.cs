@@ -11,6 +11,9 @@ namespace Plinthwick.Game;
 public sealed partial class ShopHandler
 {
     public const float ScanSlideSeconds = 0.5125f;
+
+    /// <summary>Every item on the counter goes by this name, so a script can tap "CounterItem" until none is left.</summary>
+    public const string CounterItemName = "CounterItem";
     private const float PlaceSeconds = 0.4f;
     private const float Lift = 0.06f;
 
@@ -36,6 +39,7 @@ public sealed partial class ShopHandler
             return;
         }
         var item = Scene.Instantiate(product.template, itemTakeOutFromBagPos.Position, itemTakeOutFromBagPos.Rotation, itemTakeOutFromBagPos);
+        item.Name = CounterItemName;
         item.Transform.LocalPosition = Vector3.Zero;
         item.Transform.LocalRotation = Quaternion.Identity;
         objItem = item;
