@@ -65,6 +65,12 @@ public sealed class GetFreeBoxes : Behaviour
         Hub?.investorBussinessMan?.goBack();
     }
 
+    /// <summary>Closes the panel if it is open, leaving the businessman to go his own way.</summary>
+    public void CloseOffer()
+    {
+        if (panel.Active) Close();
+    }
+
     private void Close()
     {
         panel.SetActive(false);

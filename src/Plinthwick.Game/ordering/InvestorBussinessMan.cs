@@ -81,6 +81,8 @@ public sealed class InvestorBussinessMan : Behaviour
         ShowTime();
         if (timeVal > 0f) return;
         timeUp = true;
+        // An offer left open would outlive the visitor who made it.
+        UICanvas.Instance?.getFreeBoxesRef?.CloseOffer();
         goBack();
     }
 

@@ -94,13 +94,16 @@ public sealed class VisitorTests
     }
 
     [Fact]
-    public void Unanswered_the_businessman_leaves_after_his_countdown()
+    public void Unanswered_the_businessman_leaves_after_his_countdown_and_his_offer_closes()
     {
         using var s = new OrderingStory();
         var man = s.Hub.investorBussinessMan!;
         s.Game.Run(25f);
         Assert.True(man.IsWaiting);
+        s.Hub.openFreeBoxesPanel();
         s.Game.Run(60.5f);
+        Assert.False(s.Shown(GetFreeBoxes.PanelName));
+        Assert.True(s.Hub.headBobRef!.Enabled);
         Assert.True(man.timeUp);
         Assert.False(man.IsWaiting);
         Assert.NotEqual(InvestorBussinessMan.TappableTag, man.Tag);
