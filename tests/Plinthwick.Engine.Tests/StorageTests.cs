@@ -68,4 +68,57 @@ public sealed class StorageTests : IDisposable
         prefs.FlushIfDirty();
         Assert.Equal(1, prefs.WriteCount);
     }
+
+    [Theory]
+    [InlineData("[1, 2]")]
+    [InlineData("")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("{\"Cash\": {\"float\": 1}, \"Cash\": {\"float\": 2}}")]
+    [InlineData("{\"Cash\": {\"float\": 1e400}}")]
+    public void Any_damaged_settings_file_leaves_the_store_usable(string content)
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, Prefs.FileName), content);
+        var lines = new List<string>();
+        var log = new Log();
+        log.AddSink((_, m) => lines.Add(m));
+        var prefs = new Prefs(new DataFiles(dir, log), log);
+
+        Assert.Equal(5f, prefs.GetFloat("Cash", 5f));
+        Assert.NotEmpty(lines);
+        prefs.SetInt("DayN", 2);
+        prefs.FlushIfDirty();
+        Assert.Equal(2, new Prefs(new DataFiles(dir, log), log).GetInt("DayN"));
+    }
+
+    [Fact]
+    public void A_value_json_cannot_hold_is_refused_with_a_log_line_and_the_rest_is_still_saved()
+    {
+        var lines = new List<string>();
+        var log = new Log();
+        log.AddSink((_, m) => lines.Add(m));
+        var files = new DataFiles(dir, log);
+        var prefs = new Prefs(files, log);
+        prefs.SetFloat("Speed", 2f);
+        prefs.SetFloat("Speed", float.NaN);
+        prefs.SetFloat("Zoom", float.PositiveInfinity);
+        prefs.SetInt("DayN", 4);
+        prefs.FlushIfDirty();
+
+        var again = new Prefs(new DataFiles(dir, log), log);
+        Assert.Equal(2f, again.GetFloat("Speed"));
+        Assert.False(again.HasKey("Zoom"));
+        Assert.Equal(4, again.GetInt("DayN"));
+        Assert.Contains(lines, l => l.Contains("Speed"));
+
+        files.Write("stats", new Stats { Best = 3.0 });
+        files.Write("stats", new Stats { Best = double.NaN });
+        Assert.Equal(3.0, files.Read<Stats>("stats")!.Best);
+        Assert.Contains(lines, l => l.Contains("stats"));
+    }
+
+    private sealed class Stats
+    {
+        public double Best { get; set; }
+    }
 }

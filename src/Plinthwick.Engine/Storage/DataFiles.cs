@@ -98,8 +98,21 @@ public sealed class DataFiles
         }
     }
 
-    public void Write<T>(string name, T value, bool indented = true) =>
-        WriteText(name, JsonSerializer.Serialize(value, indented ? Indented : Compact));
+    /// <summary>Writes <paramref name="value"/> as JSON; a value JSON cannot hold (NaN, a cycle) is logged and the old file kept.</summary>
+    public void Write<T>(string name, T value, bool indented = true)
+    {
+        string text;
+        try
+        {
+            text = JsonSerializer.Serialize(value, indented ? Indented : Compact);
+        }
+        catch (Exception e) when (e is ArgumentException or JsonException or NotSupportedException)
+        {
+            log.Error($"Could not write '{name}': {e.Message}");
+            return;
+        }
+        WriteText(name, text);
+    }
 
     /// <summary>Keeps a damaged file for inspection under name + ".corrupt-" + stamp.</summary>
     public void MoveAside(string name, string reason)

@@ -56,7 +56,16 @@ public sealed class Prefs
 
     public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, 0f, null));
 
-    public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
+    public void SetFloat(string key, float value)
+    {
+        // JSON has no NaN or infinity: storing one would make the whole file unwritable.
+        if (!float.IsFinite(value))
+        {
+            log.Warning($"Setting '{key}' cannot hold {value}; it keeps its old value.");
+            return;
+        }
+        Set(key, new Entry(Kind.Float, 0, value, null));
+    }
 
     public void SetString(string key, string value) => Set(key, new Entry(Kind.String, 0, 0f, value));
 
@@ -116,12 +125,13 @@ public sealed class Prefs
             {
                 if (node is not JsonObject o) { log.Warning($"Setting '{k}' has no type; skipped."); continue; }
                 if (o["int"] is JsonValue iv && iv.TryGetValue<int>(out var i)) values[k] = new Entry(Kind.Int, i, 0f, null);
-                else if (o["float"] is JsonValue fv && fv.TryGetValue<float>(out var f)) values[k] = new Entry(Kind.Float, 0, f, null);
+                else if (o["float"] is JsonValue fv && fv.TryGetValue<float>(out var f) && float.IsFinite(f)) values[k] = new Entry(Kind.Float, 0, f, null);
                 else if (o["string"] is JsonValue sv && sv.TryGetValue<string>(out var s)) values[k] = new Entry(Kind.String, 0, 0f, s);
                 else log.Warning($"Setting '{k}' has an unreadable value; skipped.");
             }
         }
-        catch (JsonException e)
+        // A key written twice (a hand-edited file) is as damaged as broken syntax.
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
             values.Clear();
             files.MoveAside(FileName, e.Message);
