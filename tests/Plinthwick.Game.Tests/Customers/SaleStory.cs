@@ -71,6 +71,30 @@ public sealed class SaleStory : IDisposable
         Assert.Fail($"never happened within {seconds} s: {what}");
     }
 
+    /// <summary>Waits for shopper number <paramref name="n"/> (from 1) and settles how it will pay.</summary>
+    public agentHandler Shopper(int n, bool paysCash)
+    {
+        RunUntil(() => Customers.customerList.Count >= n, 60f, $"shopper {n} comes in");
+        var customer = Customers.customerList[n - 1];
+        // Its payment kind is drawn on its first frame; this one is decided here instead.
+        Game.Frame();
+        Game.Frame();
+        customer.cashPayment = paysCash;
+        customer.cardPayment = !paysCash;
+        return customer;
+    }
+
+    /// <summary>Types the bill on the card keypad and presses OK.</summary>
+    public void payByCard(agentHandler customer, string amount)
+    {
+        click(customer.card);
+        Game.Run(0.5f);
+        foreach (var ch in amount) Assert.True(Game.Driver.Press(ch == '.' ? "cardKeyDecimal" : "cardKey" + ch), $"no key {ch}");
+        Game.Frame();
+        Assert.True(Game.Driver.Press("cardOkBtn"));
+        Game.Run(0.5f);
+    }
+
     public agentHandler WaitForCustomerAtPayPoint()
     {
         RunUntil(() => Hub.customerAtCash is not null && Shop.itemsOnCounter.Count > 0, 120f, "a customer laying items on the counter");

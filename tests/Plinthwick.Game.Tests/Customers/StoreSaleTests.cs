@@ -15,10 +15,7 @@ public sealed class StoreSaleTests : IDisposable
         story.openStore();
         Assert.Equal("SHOP OPEN", story.Game.Driver.Text(CustomersScene.DoorTextName));
 
-        story.RunUntil(() => story.Customers.customerList.Count > 0, 30f, "a customer comes in");
-        var customer = story.Customers.customerList[0];
-        customer.cashPayment = true;
-        customer.cardPayment = false;
+        var customer = story.Shopper(1, paysCash: true);
         story.RunUntil(() => customer.itemPicked, 60f, "the customer takes a piece");
         Assert.Equal(5, story.PiecesOnRack());
         Assert.Equal(5, story.PiecesInRackFile());
@@ -35,5 +32,81 @@ public sealed class StoreSaleTests : IDisposable
         Assert.True(customer.paymentDone);
         story.RunUntil(() => customer.GameObject.IsDestroyed, 90f, "the customer leaves through the exit");
         Assert.DoesNotContain(customer, story.Customers.customerList);
+    }
+
+    [Fact]
+    public void A_card_payer_holds_out_its_card_after_the_last_scan_and_the_typed_bill_settles()
+    {
+        story.stockShelf(0, 6);
+        story.openStore();
+        var customer = story.Shopper(1, paysCash: false);
+        story.WaitForCustomerAtPayPoint();
+        var item = story.Shop.itemsOnCounter[0];
+        // Laid while the player was away, the item cannot be tapped until the player stands behind the counter.
+        Assert.False(item.GetComponent<Engine.Physics.Collider>()!.Enabled);
+        story.stepBehindCounter();
+        Assert.True(item.GetComponent<Engine.Physics.Collider>()!.Enabled);
+        Assert.False(customer.card.ActiveSelf);
+        var price = item.GetComponent<Item>()!.getPrice();
+
+        story.scanAll();
+        Assert.Contains("beep", story.Game.Sound.Played);
+        var bill = story.Game.Register().totalValue.Text;
+        Assert.Equal(GameFormat.Money(price), bill);
+        Assert.True(customer.card.ActiveSelf);
+        Assert.False(customer.cash.ActiveSelf);
+
+        var before = story.Game.Prefs.GetFloat("Cash");
+        story.payByCard(customer, bill[1..]);
+        Assert.Equal(before + price, story.Game.Prefs.GetFloat("Cash"), 2);
+        Assert.True(customer.paymentDone);
+        Assert.True(story.Game.Driver.Shown(UICanvas.LeaveCheckoutButtonName));
+    }
+
+    [Fact]
+    public void A_shopper_short_of_cash_hands_over_exactly_the_bill()
+    {
+        story.stockShelf(0, 6);
+        story.openStore();
+        var customer = story.Shopper(1, paysCash: true);
+        story.WaitForCustomerAtPayPoint();
+        customer.givenCash = 1f;
+        story.stepBehindCounter();
+        story.scanAll();
+        Assert.Equal("0.00", story.Game.Driver.Text("ChangeText"));
+        Assert.Equal(story.Game.Register().SumPrices, customer.givenCash, 3);
+    }
+
+    [Fact]
+    public void After_a_sale_the_next_shopper_moves_up_to_the_pay_point_and_lays_its_goods()
+    {
+        story.stockShelf(0, 8);
+        story.Customers.min = story.Customers.max = 0.5f;
+        story.openStore();
+        var first = story.Shopper(1, paysCash: true);
+        var second = story.Shopper(2, paysCash: true);
+        story.WaitForCustomerAtPayPoint();
+        story.RunUntil(() => second.isReachedAtCashier, 60f, "the second shopper waits in the line");
+        Assert.Same(first, story.Hub.customerAtCash);
+        story.stepBehindCounter();
+        story.serveCustomerWithCash(first);
+
+        story.RunUntil(() => story.Hub.customerAtCash == second, 30f, "the second shopper reaches the pay point");
+        Assert.True(second.isAtFrontOfCashier);
+        Assert.NotEmpty(story.Shop.itemsOnCounter);
+    }
+
+    [Fact]
+    public void The_last_shopper_of_a_finished_day_paying_at_the_players_counter_sends_the_player_to_clean()
+    {
+        story.stockShelf(0, 6);
+        story.openStore();
+        var customer = story.Shopper(1, paysCash: true);
+        story.tapDoorSign();
+        story.WaitForCustomerAtPayPoint();
+        story.stepBehindCounter();
+        story.Hub.gameTimerRef!.timeUp = true;
+        story.serveCustomerWithCash(customer);
+        Assert.Equal(CharacterHandler.NowLeaveCounterText, story.Game.Driver.Text("instructionText"));
     }
 }
