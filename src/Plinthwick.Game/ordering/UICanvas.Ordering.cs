@@ -22,9 +22,6 @@ public sealed partial class UICanvas
     /// <summary>The last flat-rate discounted price, 0 when none.</summary>
     public float discountValue;
 
-    private const float NoticeSeconds = 2f;
-    private Engine.RoutineHandle? tenBoxRoutine, cashNoticeRoutine, messageRoutine;
-
     public void onStorePanel()
     {
         var panel = laptopPanel;
@@ -137,32 +134,6 @@ public sealed partial class UICanvas
         productInCartTotalPrice.Text = GameFormat.Money(price);
         discountOfferBtn.Interactable = false;
         buy();
-    }
-
-    public void ShowTenBoxNotice() => tenBoxRoutine = Flash(cannotAddMoreThanTenItems, tenBoxRoutine, NoticeSeconds);
-
-    public void ShowNotEnoughCash() => cashNoticeRoutine = Flash(dontHaveEnough, cashNoticeRoutine, NoticeSeconds);
-
-    /// <summary>The laptop panel's message box, for the rack and licence messages.</summary>
-    public void showLaptopMessage(string text)
-    {
-        var panel = laptopPanel;
-        if (panel is null) return;
-        panel.messageText.Text = text;
-        messageRoutine = Flash(panel.messageBox, messageRoutine, 4f);
-    }
-
-    private Engine.RoutineHandle Flash(Widget notice, Engine.RoutineHandle? running, float seconds)
-    {
-        StopRoutine(running);
-        notice.SetActive(true);
-        return StartRoutine(HideAfter(notice, seconds));
-    }
-
-    private static System.Collections.IEnumerator HideAfter(Widget notice, float seconds)
-    {
-        yield return new Engine.WaitRealSeconds(seconds);
-        notice.SetActive(false);
     }
 
     /// <summary>Reports a step of the main tutorial: it moves on to <paramref name="step"/> when its counter is at most <paramref name="atMost"/>.</summary>
