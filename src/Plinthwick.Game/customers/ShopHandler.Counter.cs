@@ -46,8 +46,11 @@ public sealed partial class ShopHandler
         ItemRef = item.GetComponent<Item>();
         itemsOnCounter.Add(item);
         ClickTarget(item);
-        if (!StoredKeys.TutorialFinished(Scene.Prefs) && hub.isCustomerStand)
-            hub.Pending("TutorialHandler.onCounterArrowItem(true) and \"Tap on item\" (main tutorial)");
+        if (!StoredKeys.TutorialFinished(Scene.Prefs) && hub.isCustomerStand && TutorialHandler.Instance is { taskCount: 10 } tutorial)
+        {
+            tutorial.onCounterArrowItem(true);
+            hub.showTxt(TutorialHandler.TapOnItemText);
+        }
         var target = Place(hub, index);
         if (target is not null) MoveOnto(item, ItemRef, target, hub);
         SetTappable(item, hub.isPlayerStandOnCounter);

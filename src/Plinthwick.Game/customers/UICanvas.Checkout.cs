@@ -36,7 +36,6 @@ public sealed partial class UICanvas
     {
         if (CounterCollider is { } collider) collider.Enabled = false;
         if (cashCounterObj?.GetComponent<Outline>() is { } outline) outline.Enabled = false;
-        if (!StoredKeys.TutorialFinished(Prefs)) Pending("TutorialHandler.tasktenth (main tutorial)");
     }
 
     public IEnumerator virtualCamOnCashCounter(bool onOff)
@@ -90,7 +89,7 @@ public sealed partial class UICanvas
     /// <summary>The crosshair has moved on from the counter after a shift: the counter can be tapped again.</summary>
     public void armCashCounter()
     {
-        if (CounterCollider is { } collider) collider.Enabled = StoredKeys.TutorialFinished(Prefs);
+        if (CounterCollider is { } collider) collider.Enabled = StoredKeys.TutorialFinished(Prefs) || TutorialHandler.CounterTappable;
     }
 
     /// <summary>A pad settled the sale: the front customer goes, and the player may leave the counter again.</summary>

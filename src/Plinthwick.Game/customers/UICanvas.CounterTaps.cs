@@ -19,7 +19,8 @@ public sealed partial class UICanvas
         shop.listCountObj--;
         if (!StoredKeys.TutorialFinished(Prefs))
         {
-            Pending("TutorialHandler.onCounterArrowItem(false), onArrowCardAndCash(true) (main tutorial)");
+            TutorialHandler.Instance?.onCounterArrowItem(false);
+            TutorialHandler.Instance?.onArrowCardAndCash(true);
             showTxt("Tap On Card.");
         }
         AudioManager.Instance?.Play("beep");
@@ -43,7 +44,7 @@ public sealed partial class UICanvas
         if (!StoredKeys.TutorialFinished(Prefs))
         {
             showTxt("Input the total amount.");
-            Pending("TutorialHandler.onArrowCardAndCash(false) (main tutorial)");
+            TutorialHandler.Instance?.onArrowCardAndCash(false);
         }
     }
 
@@ -57,7 +58,7 @@ public sealed partial class UICanvas
         if (!StoredKeys.TutorialFinished(Prefs))
         {
             showTxt("Give the change");
-            Pending("TutorialHandler.onArrowCardAndCash(false) (main tutorial)");
+            TutorialHandler.Instance?.onArrowCardAndCash(false);
         }
     }
 }

@@ -13,6 +13,14 @@ public sealed partial class TutorialHandler
 
     private StoreLayout? Layout => StoreLayout.Of(Scene);
 
+    /// <summary>The starter rack as the racks restored it from their files: the first of the store's racks.</summary>
+    private RackMain? FindFirstRack()
+    {
+        var racks = uiCanvasRef?.shopHandlerRes?.racks;
+        if (racks is { Count: > 0 }) return racks[0];
+        return Layout?.StarterRack.GetComponentInChildren<RackMain>();
+    }
+
     /// <summary>The start-up state of a tutorial game: nothing tappable the first steps do not need, the first rack empty.</summary>
     private void ResetScene()
     {
@@ -96,7 +104,10 @@ public sealed partial class TutorialHandler
         if (!Finished) peroformCheckOuts(1);
     }
 
-    private void SpawnTutorialCustomers() => uiCanvasRef?.Pending("spawnCharactersInTutorial (customers)");
+    private void SpawnTutorialCustomers() => uiCanvasRef?.characterHandler?.spawnCharactersInTutorial();
+
+    /// <summary>While the tutorial runs, the counter takes taps only in the steps that serve customers.</summary>
+    public static bool CounterTappable => Instance is { } t && !t.Finished && t.IsTapTarget("CashCounter");
 
     private static void BringBusinessmanWithFreeBoxes(UICanvas hub) => hub.Pending("onInvestorBussinessMan(true) (deliveries)");
 

@@ -62,6 +62,7 @@ public sealed partial class TutorialHandler : Behaviour
         UICanvas.endstutorial = false;
         LoadProgress();
         taskCount = 0;
+        firstRack = FindFirstRack();
         ResetScene();
         taskOnetouchPad();
     }

@@ -41,8 +41,7 @@ public static class TutorialScene
         var particles = c.arrowIndicator.AddComponent(new ArrowParticles());
         var pointer = c.arrowIndicator.AddComponent(new ArrowIndication { arrowParticles = particles });
 
-        var handler = scene.CreateObject("TutorialHandler").AddComponent(new TutorialHandler { content = c, arrowIndicationRef = pointer });
-        handler.firstRack = layout.StarterRack.GetComponentInChildren<RackMain>();
+        scene.CreateObject("TutorialHandler").AddComponent(new TutorialHandler { content = c, arrowIndicationRef = pointer });
     }
 
     private static void AddMarker(TutorialContent c, GameObject root, string name, Vector3 at, Material glow)

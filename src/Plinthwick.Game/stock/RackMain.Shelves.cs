@@ -90,6 +90,13 @@ public sealed partial class RackMain
             shelf.itemID = 0;
             shelf.itemPrice = 0f;
             shelf.ShowPriceLabel(0f);
+            // The pieces go with their records: pieces left standing on an empty record could be sold twice.
+            foreach (var piece in shelf.items) Scene.Destroy(piece);
+            shelf.items.Clear();
+            shelf.placeNumber = 0;
+            shelf.isShelveFilled = false;
+            shelf.updateQuantityTxt();
+            shelf.priceTagObj?.SetActive(false);
         }
         rackData.position = JsonVector3.From(StarterPose);
         rackData.rotation = new JsonVector3(0f, rackData.rotation.y, 0f);
