@@ -94,9 +94,8 @@ public static class StockTemplates
     private static boxPickup Attach(GameObject box, bool closed)
     {
         var lid = box.AddComponent(new BoxLid());
-        var angle = BoxVisualBuilder.LidOpenAngle;
-        lid.AddFlap(box.Transform.Find(BoxVisualBuilder.LidLeftName)!, Vector3.Zero, new Vector3(0f, 0f, angle));
-        lid.AddFlap(box.Transform.Find(BoxVisualBuilder.LidRightName)!, Vector3.Zero, new Vector3(0f, 0f, -angle));
+        foreach (var (name, open, outer) in BoxVisualBuilder.Flaps)
+            lid.AddFlap(box.Transform.Find(name)!, Vector3.Zero, open, outer);
         var body = box.AddComponent(new Rigidbody { Mass = BoxMass });
         return box.AddComponent(new boxPickup
         {

@@ -72,19 +72,22 @@ public sealed class StoreTemplateTests : IClassFixture<StoreFixture>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_empty_box_opens_and_closes_its_two_flaps(bool open)
+    public void The_empty_box_opens_and_closes_its_flaps(bool open)
     {
         var box = store.Scene.Instantiate(BoxVisualBuilder.EmptyBoxTemplate, new System.Numerics.Vector3(60f, 1f, 55f), System.Numerics.Quaternion.Identity);
         BoxVisualBuilder.SetLidOpen(box, open);
-        var left = box.Transform.Find(BoxVisualBuilder.LidLeftName)!.Find("Board")!;
-        var right = box.Transform.Find(BoxVisualBuilder.LidRightName)!.Find("Board")!;
         var top = box.Transform.Position.Y + BoxVisualBuilder.DefaultSize.Y * 0.5f;
 
         Assert.Equal("pick", box.Tag);
         Assert.NotNull(box.Transform.Find(BoxVisualBuilder.ItemsName));
+        Assert.Equal(4, BoxVisualBuilder.Flaps.Length);
         // Closed flaps lie on the rim; open ones stand up beside the box.
-        Assert.Equal(open, left.Position.Y > top + 0.1f);
-        Assert.Equal(open, right.Position.Y > top + 0.1f);
+        foreach (var (name, _, _) in BoxVisualBuilder.Flaps)
+        {
+            var board = box.Transform.Find(name)!.Find("Board")!;
+            Assert.True(open == board.Position.Y > top + 0.06f, $"{name} is not {(open ? "open" : "closed")}");
+            if (!open) Assert.InRange(board.Position.Y, top, top + 0.03f);
+        }
         store.Scene.DestroyImmediate(box);
     }
 
