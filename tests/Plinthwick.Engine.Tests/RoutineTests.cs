@@ -79,18 +79,36 @@ public sealed class RoutineTests : IDisposable
         Assert.True(a.IsDone && c.IsDone);
     }
 
-    [Fact]
-    public void A_routine_that_throws_is_logged_and_stopped_without_stopping_the_frame()
+    [Theory]
+    [InlineData("body")]
+    [InlineData("condition at once")]
+    [InlineData("condition later")]
+    [InlineData("while condition later")]
+    public void A_routine_that_throws_is_logged_and_stopped_without_stopping_the_frame(string where)
     {
         var host = MakeHost();
+        var frames = 0;
+        bool Boom() => frames > 2 || where == "condition at once" ? throw new InvalidOperationException("boom") : false;
         IEnumerator Bad()
         {
             yield return null;
-            throw new InvalidOperationException("boom");
+            if (where == "body") throw new InvalidOperationException("boom");
+            if (where.StartsWith("while", StringComparison.Ordinal)) yield return new WaitWhile(() => !Boom());
+            else yield return new WaitUntil(Boom);
+        }
+        IEnumerator Count()
+        {
+            while (true)
+            {
+                frames++;
+                yield return null;
+            }
         }
         var h = host.StartRoutine(Bad());
+        host.StartRoutine(Count());
         f.Step(0.1f);
         Assert.True(h.IsDone);
         Assert.Contains(f.Logged, l => l.Contains("boom"));
+        Assert.True(frames > 5, $"the other routine ran {frames} times");
     }
 }

@@ -2,19 +2,6 @@ using System.Collections;
 
 namespace Plinthwick.Engine;
 
-/// <summary>A running routine; stop it through its owner or the runner.</summary>
-public sealed class RoutineHandle
-{
-    internal readonly Stack<IEnumerator> stack = new();
-    internal object? waiting;
-    internal double resumeAt;
-
-    internal RoutineHandle(Behaviour owner) => Owner = owner;
-
-    public Behaviour Owner { get; }
-    public bool IsDone { get; internal set; }
-}
-
 /// <summary>
 /// Runs iterator routines. Each belongs to a behaviour and stops when that behaviour is disabled or destroyed.
 /// </summary>
@@ -75,7 +62,17 @@ public sealed class RoutineRunner
         {
             var h = running[i];
             if (h.IsDone || h.waiting is WaitEndOfFrame) continue;
-            if (Ready(h)) Advance(h);
+            bool ready;
+            try
+            {
+                ready = Ready(h);
+            }
+            catch (Exception e)
+            {
+                Fail(h, e);
+                continue;
+            }
+            if (ready) Advance(h);
         }
         running.RemoveAll(static h => h.IsDone);
     }
@@ -100,23 +97,32 @@ public sealed class RoutineRunner
         _ => true,
     };
 
+    private void Fail(RoutineHandle h, Exception e)
+    {
+        scene.Log.Error($"Routine of {h.Owner.GetType().Name} on '{h.Owner.Name}' failed: {e}");
+        Stop(h);
+    }
+
+    // A failing step or wait condition stops only its own routine, never the frame.
     private void Advance(RoutineHandle h)
+    {
+        try
+        {
+            Run(h);
+        }
+        catch (Exception e)
+        {
+            Fail(h, e);
+        }
+    }
+
+    private void Run(RoutineHandle h)
     {
         while (!h.IsDone && h.stack.Count > 0)
         {
             if (!h.Owner.IsActiveAndEnabled) { Stop(h); return; }
             var top = h.stack.Peek();
-            bool moved;
-            try
-            {
-                moved = top.MoveNext();
-            }
-            catch (Exception e)
-            {
-                scene.Log.Error($"Routine of {h.Owner.GetType().Name} on '{h.Owner.Name}' failed: {e}");
-                Stop(h);
-                return;
-            }
+            var moved = top.MoveNext();
             if (h.IsDone) return;
             if (!moved)
             {
