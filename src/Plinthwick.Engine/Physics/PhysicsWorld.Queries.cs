@@ -113,37 +113,28 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Sweeps an upright capsule; the character motor's collide-and-slide is built on it.</summary>
     internal bool SweepCapsule(float radius, float halfLength, Vector3 position, Vector3 direction, float distance,
-        int layerMask, Transform ignore, out Vector3 normal, out float travelled)
-    {
-        normal = Vector3.Zero;
-        travelled = distance;
-        if (disposed) return false;
-        BeginQuery(layerMask, false, ignore);
-        JQuaternion orientation = JQuaternion.Identity;
-        JVector pos = position;
-        JVector dir = direction;
-        var hit = world.DynamicTree.SweepCastCapsule(radius, halfLength, orientation, pos, dir, distance, sweepPre, sweepPost,
-            out _, out _, out _, out var n, out var lambda);
-        queryIgnore = null;
-        if (!hit) return false;
-        normal = n;
-        travelled = lambda;
-        return true;
-    }
+        int layerMask, Transform ignore, out Vector3 normal, out float travelled) =>
+        Sweep(SupportPrimitives.CreateCapsule(radius, halfLength), Quaternion.Identity, position, direction, distance,
+            layerMask, ignore, out normal, out travelled);
 
     /// <summary>Sweeps a turned box; lets the character motor keep what it carries out of walls.</summary>
     internal bool SweepBox(Vector3 halfExtents, Quaternion rotation, Vector3 position, Vector3 direction, float distance,
-        int layerMask, Transform ignore, out Vector3 normal, out float travelled)
+        int layerMask, Transform ignore, out Vector3 normal, out float travelled) =>
+        Sweep(SupportPrimitives.CreateBox(halfExtents), rotation, position, direction, distance, layerMask, ignore,
+            out normal, out travelled);
+
+    // Generic over a struct support map, so a sweep neither boxes its shape nor makes one.
+    private bool Sweep<T>(in T shape, Quaternion rotation, Vector3 position, Vector3 direction, float distance,
+        int layerMask, Transform ignore, out Vector3 normal, out float travelled) where T : ISupportMappable
     {
         normal = Vector3.Zero;
         travelled = distance;
         if (disposed) return false;
         BeginQuery(layerMask, false, ignore);
-        JVector half = halfExtents;
         JQuaternion orientation = rotation;
         JVector pos = position;
         JVector dir = direction;
-        var hit = world.DynamicTree.SweepCastBox(half, orientation, pos, dir, distance, sweepPre, sweepPost,
+        var hit = world.DynamicTree.SweepCast(shape, orientation, pos, dir, distance, sweepPre, sweepPost,
             out _, out _, out _, out var n, out var lambda);
         queryIgnore = null;
         if (!hit) return false;
