@@ -1,0 +1,45 @@
+namespace Plinthwick.Engine;
+
+// Looking objects and components up by name, tag or type; the list forms fill a caller's list so a frame can reuse it.
+public sealed partial class Scene
+{
+    public GameObject? Find(string name)
+    {
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Name == name) return o;
+        return null;
+    }
+
+    public GameObject? FindIncludingInactive(string name)
+    {
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.Name == name) return o;
+        return null;
+    }
+
+    public void FindWithTag(string tag, List<GameObject> results)
+    {
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Tag == tag) results.Add(o);
+    }
+
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            var c = o.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            o.GetComponents(results);
+        }
+    }
+}
