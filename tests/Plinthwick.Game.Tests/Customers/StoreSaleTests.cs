@@ -109,4 +109,30 @@ public sealed class StoreSaleTests : IDisposable
         story.serveCustomerWithCash(customer);
         Assert.Equal(CharacterHandler.NowLeaveCounterText, story.Game.Driver.Text("instructionText"));
     }
+
+    [Fact]
+    public void A_shopper_of_a_several_units_rack_takes_fewer_than_its_bound_and_pays_for_each_unit()
+    {
+        story.stockShelf(0, 8);
+        // The starter rack plays a plank rack: several units go to one customer.
+        var point = story.StarterRack.rackStayedPointCheckRef;
+        point.itemCategory = "Plank";
+        point.isMultiple = true;
+        story.openStore();
+        var customer = story.Shopper(1, paysCash: true);
+        customer.pickItemsCount = 4;
+        story.RunUntil(() => customer.itemPicked, 60f, "the shopper takes the pieces");
+        var units = customer.numPickItemsCount;
+        Assert.InRange(units, 1, 3);
+        Assert.Equal(8 - units, story.PiecesOnRack());
+        Assert.Equal(8 - units, story.PiecesInRackFile());
+        Assert.Equal(units, customer.holdPlankInHand.ChildCount);
+
+        story.WaitForCustomerAtPayPoint();
+        Assert.Equal(units, story.Shop.itemsOnCounter.Count);
+        var price = story.Shop.itemsOnCounter[0].GetComponent<Item>()!.getPrice();
+        story.stepBehindCounter();
+        story.scanAll();
+        Assert.Equal(GameFormat.Money(units * price), story.Game.Driver.Text("TotalText"));
+    }
 }
