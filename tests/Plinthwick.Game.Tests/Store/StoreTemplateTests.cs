@@ -96,7 +96,12 @@ public sealed class StoreTemplateTests : IClassFixture<StoreFixture>
     {
         var size = BoxVisualBuilder.DefaultSize;
         var box = BoxVisualBuilder.BuildProductBox(store.Scene, "HammerBox", size, 9, new System.Numerics.Vector3(0.25f, 0.06f, 0.13f),
-            s => PieceVisuals.Hammer(s, "Hammer", Color.White));
+            s =>
+            {
+                var hammer = s.CreateObject("Hammer");
+                ProductMeshes.Build(hammer, "hammer", Color.White);
+                return hammer;
+            });
         var items = box.Transform.Find(BoxVisualBuilder.ItemsName)!;
 
         Assert.Equal(9, items.ChildCount);
