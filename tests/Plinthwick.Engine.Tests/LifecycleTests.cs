@@ -83,4 +83,28 @@ public sealed class LifecycleTests : IDisposable
         Assert.NotNull(second.Find("music"));
         Assert.Single(second.Objects, o => o.Name == "shelf");
     }
+
+    private sealed class DropOnDisable : Behaviour
+    {
+        protected override void OnDisable() => Transform.SetParent(null, true);
+    }
+
+    [Fact]
+    public void A_child_that_leaves_its_parent_as_the_parent_is_switched_off_does_not_stop_its_siblings_switching_off()
+    {
+        f.CreateScene();
+        var hands = f.Scene.CreateObject("hands");
+        var box = hands.CreateChild("box");
+        box.AddComponent<DropOnDisable>();
+        var glove = hands.CreateChild("glove");
+        var watch = glove.AddComponent(new Recorder { Id = "glove" });
+        f.Frame();
+        Recorder.Calls.Clear();
+
+        hands.SetActive(false);
+        Assert.Null(box.Transform.Parent);
+        Assert.False(glove.ActiveInHierarchy);
+        Assert.Contains("glove.OnDisable", Recorder.Calls);
+        Assert.False(watch.IsActiveAndEnabled);
+    }
 }

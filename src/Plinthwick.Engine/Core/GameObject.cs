@@ -58,7 +58,14 @@ public sealed class GameObject
             for (var i = 0; i < count && i < components.Count; i++) components[i].ActiveChanged();
             if (!now) Scene.Tweens.KillOwnedBy(this);
         }
-        foreach (var child in Transform.Children) child.GameObject.RefreshActive();
+        // Index loop: a child's enable or disable hook may take it (or a sibling) out of this object.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            child.GameObject.RefreshActive();
+            if (i < children.Count && children[i] != child) i--;
+        }
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
