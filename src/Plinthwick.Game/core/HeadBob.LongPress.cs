@@ -35,10 +35,10 @@ public sealed partial class HeadBob
         if (pickedRack is not null && rack is not null)
         {
             var t = pickedRack.Transform;
-            var height = t.LocalPosition.Y;
             rotationY = t.LocalEulerAngles.Y;
+            // Its height is kept relative to the player, who stands on the same floor: read once it hangs from the body.
             t.SetParent(controller.Transform, true);
-            t.LocalPosition = new Vector3(0f, height, 4f);
+            t.LocalPosition = new Vector3(0f, t.LocalPosition.Y, 4f);
             rack.offALLCollider(false);
             rack.turnColorGreen();
             rack.rackStayedPointCheckRef.customerStop = true;

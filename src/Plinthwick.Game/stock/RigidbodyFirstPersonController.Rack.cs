@@ -34,6 +34,7 @@ public sealed partial class RigidbodyFirstPersonController
             return;
         }
         if (turnedRack != rack) setCurrentRotationRack();
+        FollowLookWhileCarrying();
         UICanvas.Instance?.shopHandlerRes?.RefreshDiscardButton(rack.GetComponent<RackMain>());
         // A running button turn owns the rotation until it ends.
         if (UICanvas.Instance?.isRotatingRack == true) return;
@@ -43,6 +44,15 @@ public sealed partial class RigidbodyFirstPersonController
         if (marker is null || marker == rack.Transform) return;
         var e = marker.LocalEulerAngles;
         marker.LocalEulerAngles = new Vector3(e.X, MarkerYaw(rotationYRack), e.Z);
+    }
+
+    // The interaction driver rests while a rack is carried; the view must still tilt with the look.
+    private void FollowLookWhileCarrying()
+    {
+        var headBob = UICanvas.Instance?.headBobRef;
+        if (headBob is null || headBob.Enabled || !headBob.offVirtualCamRot || headBob.virtualCam is null) return;
+        headBob.virtualCam.Transform.LocalPosition = cam.LocalPosition;
+        headBob.virtualCam.Transform.LocalRotation = cam.LocalRotation;
     }
 
     /// <summary>The standing-point marker's local yaw for a carried rack's yaw.</summary>

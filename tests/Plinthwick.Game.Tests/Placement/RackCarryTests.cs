@@ -35,6 +35,25 @@ public sealed class RackCarryTests : IDisposable
     }
 }
 
+public sealed class RackCarryViewTests : IDisposable
+{
+    private readonly PlacementStory story = new();
+
+    public void Dispose() => story.Dispose();
+
+    [Fact]
+    public void The_view_tilts_with_the_look_while_a_rack_is_carried()
+    {
+        story.CarryNewRack();
+        story.Game.Driver.Look(0f, -12f);
+        story.Game.Frame();
+        var headBob = story.Hub.headBobRef!;
+        Assert.False(headBob.Enabled);
+        var view = story.Game.Scene.Cameras.State.Rotation;
+        Assert.True(System.Numerics.Quaternion.Dot(view, headBob.Camera.Rotation) > 0.9999f, "the shown view kept an old pitch");
+    }
+}
+
 internal sealed class Vec3Comparer(float tolerance) : IEqualityComparer<System.Numerics.Vector3>
 {
     public bool Equals(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b) <= tolerance;

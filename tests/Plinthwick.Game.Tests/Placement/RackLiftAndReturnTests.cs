@@ -31,7 +31,12 @@ public sealed class RackLiftAndReturnTests : IDisposable
         story.Hub.stoppedRackPicking = false;
         story.Game.Run(1.1f);
         Assert.Same(rack, story.Carried);
-        Assert.Same(rack.greenMats, rack.meshMatsObj[0].meshes[0].Material);
+        // It hangs at its height four metres in front of the player (here, through the back wall: red).
+        Assert.True(rack.IsRed);
+        var player = story.Game.Scene.Find("Player")!.Transform;
+        var ahead = rack.Transform.Position - player.Position;
+        Assert.Equal(0f, rack.Transform.Position.Y, 2);
+        Assert.Equal(4f, System.Numerics.Vector3.Dot(ahead, player.Forward), 1);
     }
 
     [Fact]
