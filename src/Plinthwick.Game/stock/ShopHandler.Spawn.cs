@@ -39,6 +39,14 @@ public sealed partial class ShopHandler
     public RackMain? SpawnRack(RackKind kind, string variant)
     {
         var template = kind.Template(variant == "S" ? RackVariant.S : RackVariant.W);
+        // One rack at a time in the hands: a rack delivered while another is carried waits in its box at the drop point.
+        var hub = Hub;
+        if (hub is not null && (hub.CarriedRack is not null || objRack is { rackIsTaken: true }))
+        {
+            Scene.Log.Info($"A rack is already being placed; the new '{template}' waits in its box at the drop point.");
+            hub.DeliverAtDropPoint(StockTemplates.FurnitureBoxTemplateOf(template));
+            return null;
+        }
         var name = template + racksNamesListSO.stringList.Count.ToString(GameFormat.Culture);
         // A file left under the new rack's name belongs to no listed rack; the new rack must not take its pose or goods.
         if (RackFile.Exists(Scene.Files, name)) Scene.Files.MoveAside(RackFile.NameOf(name), "no rack of that name is in the rack list");
@@ -53,7 +61,7 @@ public sealed partial class ShopHandler
         objRack = rack;
         numCount = racksNamesListSO.stringList.Count;
         obj.Name = name;
-        var controller = Hub?.rigidbodyFirstPersonController;
+        var controller = hub?.rigidbodyFirstPersonController;
         if (controller is not null)
         {
             obj.Transform.SetParent(controller.RackHold, false);

@@ -33,6 +33,18 @@ public sealed class RackCarryTests : IDisposable
         Assert.Contains(rack.Name, story.Shop.racksNamesListSO.stringList);
         Assert.True(story.Game.Session.App.Files.Exists(rack.Name + ".json"));
     }
+
+    [Fact]
+    public void A_rack_delivered_while_another_is_carried_waits_in_its_box_at_the_drop_point()
+    {
+        var rack = story.CarryNewRack();
+        Assert.Null(story.Shop.CementRackSpawn("W"));
+        story.Game.Frame();
+
+        Assert.Same(rack, story.Carried);
+        Assert.Same(rack, story.Shop.objRack);
+        Assert.Contains(story.Hub.deliveredProducts, b => b.BoxCategory == "Industrial RackW");
+    }
 }
 
 public sealed class RackCarryViewTests : IDisposable
