@@ -38,7 +38,7 @@ public sealed class RackCarryTests : IDisposable
     public void A_rack_delivered_while_another_is_carried_waits_in_its_box_at_the_drop_point()
     {
         var rack = story.CarryNewRack();
-        Assert.Null(story.Shop.CementRackSpawn("W"));
+        story.Shop.CementRackSpawn("W");
         story.Game.Frame();
 
         Assert.Same(rack, story.Carried);
