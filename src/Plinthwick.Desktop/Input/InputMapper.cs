@@ -46,10 +46,21 @@ public sealed partial class InputMapper
         MapButton(input, Raylib_cs.MouseButton.Middle, GameMouse.Middle);
 
         // The left button is also the game's finger: one touch that follows the pointer while held.
-        if (Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)) input.UpdateTouch(0, pointer, TouchPhase.Began);
-        else if (Raylib.IsMouseButtonReleased(Raylib_cs.MouseButton.Left) && HasTouch(input)) input.UpdateTouch(0, pointer, TouchPhase.Ended);
-        else if (Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left) && HasTouch(input) && TouchMoved(input, pointer))
-            input.UpdateTouch(0, pointer, TouchPhase.Moved);
+        var left = Raylib_cs.MouseButton.Left;
+        var phase = FingerPhase(Raylib.IsMouseButtonPressed(left), Raylib.IsMouseButtonDown(left), HasTouch(input), TouchMoved(input, pointer));
+        if (phase is { } p) input.UpdateTouch(0, pointer, p);
+    }
+
+    /// <summary>
+    /// What the finger does this frame. A click pressed and let go between two frames begins the touch and ends it
+    /// the next frame, like a tap, instead of leaving it held until the next click.
+    /// </summary>
+    public static TouchPhase? FingerPhase(bool pressed, bool down, bool hasTouch, bool moved)
+    {
+        if (pressed) return TouchPhase.Began;
+        if (!hasTouch) return null;
+        if (!down) return TouchPhase.Ended;
+        return moved ? TouchPhase.Moved : null;
     }
 
     private static void MapButton(InputState input, Raylib_cs.MouseButton window, GameMouse game)
