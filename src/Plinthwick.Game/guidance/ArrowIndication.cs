@@ -16,6 +16,9 @@ public sealed class ArrowIndication : Behaviour
     public float yOffSet = 0.5f;
     public float checkDiffer;
 
+    /// <summary>The carrier's middle above its origin: the player's origin is at its feet, its body's middle 1 m up.</summary>
+    public float carrierCentre = 1f;
+
     /// <summary>Arrows per second for a target <paramref name="d"/> metres away; beyond 50 m the rate stays as it was.</summary>
     public static float RateFor(float d, float current) => d switch
     {
@@ -29,7 +32,7 @@ public sealed class ArrowIndication : Behaviour
     protected override void Update()
     {
         if (destination is null || carrier is null) return;
-        var from = carrier.Position - new Vector3(0f, yOffSet, 0f);
+        var from = carrier.Position + new Vector3(0f, carrierCentre - yOffSet, 0f);
         Transform.Position = from;
         var target = destination.Position;
         checkDiffer = Vector3.Distance(from, target);

@@ -44,9 +44,27 @@ public sealed partial class TutorialHandler
         if (temp >= count) taskEleven();
     }
 
-    public void onCounterArrowItem(bool on) => content.Marker(TutorialContent.ArrowCounterItem, on);
+    /// <summary>The arrow over the item the customer has just laid on the counter.</summary>
+    public void onCounterArrowItem(bool on)
+    {
+        var items = uiCanvasRef?.shopHandlerRes?.itemsOnCounter;
+        Follow(TutorialContent.ArrowCounterItem, on && items is { Count: > 0 } ? items[^1].Transform : null);
+        content.Marker(TutorialContent.ArrowCounterItem, on);
+    }
 
-    public void onArrowCardAndCash(bool on) => content.Marker(TutorialContent.ArrowCardAndCash, on);
+    /// <summary>The arrow over the card or the notes the front customer holds out.</summary>
+    public void onArrowCardAndCash(bool on)
+    {
+        var customer = uiCanvasRef?.customerAtCash;
+        var held = customer is null ? null : customer.cardPayment ? customer.card : customer.cash;
+        Follow(TutorialContent.ArrowCardAndCash, on ? held?.Transform : null);
+        content.Marker(TutorialContent.ArrowCardAndCash, on);
+    }
+
+    private void Follow(string marker, Engine.Transform? target)
+    {
+        if (content.markers.TryGetValue(marker, out var m) && m.GetComponent<MarkerBob>() is { } bob) bob.follow = target;
+    }
 
     public void taskEleven()
     {

@@ -12,7 +12,15 @@ public sealed partial class TutorialHandler
         if (touchPadCheck) WatchLookGesture();
         else if (joystickCheck) WatchWalking();
         content.Animate(Now);
+        var overLaptop = uiCanvasRef?.laptopPanel?.storePanel.Active == true;
+        if (overLaptop != instructionOverLaptop)
+        {
+            instructionOverLaptop = overLaptop;
+            TutorialWidgets.PlaceInstruction(content, overLaptop);
+        }
     }
+
+    private bool instructionOverLaptop;
 
     private void WatchLookGesture()
     {

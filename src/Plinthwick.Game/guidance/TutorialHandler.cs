@@ -52,6 +52,7 @@ public sealed partial class TutorialHandler : Behaviour
     {
         var hub = uiCanvasRef;
         if (hub is not null) hub.SaleSettled += OnSaleSettled;
+        TutorialWidgets.AddHands(Scene.Canvas, content);
         if (Finished)
         {
             content.HideAll();

@@ -15,11 +15,6 @@ public static class TutorialScene
     {
         var c = new TutorialContent { offCrateApple = firstBox };
         TutorialWidgets.Build(scene.Canvas, c);
-        TutorialWidgets.AddHand(scene.Canvas, c, TutorialContent.Hand1, "addToCartBtn_1");
-        TutorialWidgets.AddHand(scene.Canvas, c, TutorialContent.Hand2, "buyBtn");
-        TutorialWidgets.AddHand(scene.Canvas, c, TutorialContent.Hand3, "leaveCheckoutBtn");
-        TutorialWidgets.AddHand(scene.Canvas, c, TutorialContent.Hand4, "quickDeliveryBtn");
-        TutorialWidgets.AddHand(scene.Canvas, c, TutorialContent.SliderHand, "priceSlider");
 
         var root = scene.CreateObject("tutorialObj");
         var glow = new Material(new Color(1f, 0.6f, 0.12f)) { Name = "tutorialMarker", Emission = new Color(0.9f, 0.45f, 0.05f) };
@@ -31,8 +26,8 @@ public static class TutorialScene
         AddMarker(c, root, TutorialContent.EighthTask, layout.DoorSigns[0].Sign.Transform.Position + new Vector3(0f, 0.6f, 0f), glow);
         var counter = layout.Checkout.CashCounter.Transform.Position;
         AddMarker(c, root, TutorialContent.NinthTask, counter + new Vector3(0f, 1.4f, 0f), glow);
-        AddMarker(c, root, TutorialContent.ArrowCounterItem, layout.Checkout.ItemStart.Transform.Position + new Vector3(0f, 0.5f, 0f), glow);
-        AddMarker(c, root, TutorialContent.ArrowCardAndCash, counter + new Vector3(-0.6f, 1.2f, 0f), glow);
+        AddMarker(c, root, TutorialContent.ArrowCounterItem, layout.Checkout.ItemStart.Transform.Position + new Vector3(0f, 0.3f, 0f), glow, 0.45f);
+        AddMarker(c, root, TutorialContent.ArrowCardAndCash, counter + new Vector3(-0.6f, 0.6f, 0f), glow, 0.45f);
         AddMarker(c, root, TutorialContent.TenthTask, layout.Laptop.Transform.Position + new Vector3(0f, 0.7f, 0f), glow);
         AddMarker(c, root, TutorialContent.TaskThirteen, layout.DropPoint.Transform.Position + new Vector3(0f, 1.2f, 0f), glow);
 
@@ -44,10 +39,10 @@ public static class TutorialScene
         scene.CreateObject("TutorialHandler").AddComponent(new TutorialHandler { content = c, arrowIndicationRef = pointer });
     }
 
-    private static void AddMarker(TutorialContent c, GameObject root, string name, Vector3 at, Material glow)
+    private static void AddMarker(TutorialContent c, GameObject root, string name, Vector3 at, Material glow, float size = 1f)
     {
         var marker = root.CreateChild(name, at);
-        var cone = Prims.Cone(marker, "Cone", Vector3.Zero, new Vector3(0.35f, 0.5f, 0.35f), glow);
+        var cone = Prims.Cone(marker, "Cone", Vector3.Zero, new Vector3(0.35f, 0.5f, 0.35f) * size, glow);
         cone.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
         marker.AddComponent(new MarkerBob());
         marker.SetActive(false);

@@ -15,12 +15,12 @@ public static class TutorialWidgets
         c.tutorialPanel = panel;
 
         var box = panel.AddChild(new Panel { Name = "instuctionPanel", RaycastTarget = false, Active = false, Outline = UITheme.Accent });
-        box.Pin(Anchors.TopLeft, new Vector2(16f, 124f), new Vector2(420f, 118f));
+        box.Pin(Anchors.TopLeft, PanelAt, PanelSize);
         c.instuctionPanel = box;
         c.headingTxt = box.AddChild(new Label { Name = "headingTxt", Text = "Tutorial", FontSize = 22f, Color = UITheme.Accent });
-        c.headingTxt.Pin(Anchors.TopLeft, new Vector2(16f, 6f), new Vector2(388f, 30f));
+        c.headingTxt.Pin(Anchors.TopLeft, new Vector2(16f, 6f), new Vector2(304f, 30f));
         c.instructionTxt = box.AddChild(new Label { Name = "tutorialInstructionTxt", FontSize = 21f, Wrap = true, VerticalAlignment = TextVAlign.Top });
-        c.instructionTxt.Pin(Anchors.TopLeft, new Vector2(16f, 40f), new Vector2(388f, 72f));
+        c.instructionTxt.Pin(Anchors.TopLeft, new Vector2(16f, 40f), new Vector2(304f, 72f));
 
         c.touchPadHint = Hint(panel, "touchPadHint", "Look around", "Hold the left mouse button and move the mouse");
         var mouse = c.touchPadHint.AddChild(new Panel { Name = "touchPadMouse", Color = UITheme.Button, CornerRadius = 26f, RaycastTarget = false });
@@ -36,19 +36,44 @@ public static class TutorialWidgets
         c.joystickHint.SetActive(false);
     }
 
+    /// <summary>The hands on the buttons they point at; the panels carrying them are built when their managers wake.</summary>
+    public static void AddHands(Canvas canvas, TutorialContent c)
+    {
+        AddHand(canvas, c, TutorialContent.Hand2, "buyBtn");
+        AddHand(canvas, c, TutorialContent.Hand3, UICanvas.LeaveCheckoutButtonName);
+        AddHand(canvas, c, TutorialContent.Hand4, "quickDeliveryBtn");
+        AddHand(canvas, c, TutorialContent.SliderHand, "priceSlider", onCorner: false);
+    }
+
     /// <summary>A pulsing ring laid over a button, so a click on the button still reaches it.</summary>
-    public static void AddHand(Canvas canvas, TutorialContent c, string hand, string button)
+    public static void AddHand(Canvas canvas, TutorialContent c, string hand, string button, bool onCorner = true)
     {
         var target = canvas.Find(button);
-        if (target is null) return;
+        if (target is null || c.hands.ContainsKey(hand)) return;
         var ring = target.AddChild(new Image { Name = hand, Sprite = "ring", Color = HandColour, FillAmount = 1f, Active = false });
-        ring.Pin(Anchors.Center, Vector2.Zero, new Vector2(64f, 64f));
+        // On a button's corner, so its label stays readable; on the slider, over the handle to drag.
+        if (onCorner) ring.Pin(Anchors.BottomRight, new Vector2(-8f, -8f), new Vector2(48f, 48f));
+        else ring.Pin(Anchors.Center, Vector2.Zero, new Vector2(64f, 64f));
         var dot = ring.AddChild(new Image { Name = hand + "Dot", Sprite = "circle", Color = HandColour });
-        dot.Pin(Anchors.Center, Vector2.Zero, new Vector2(18f, 18f));
+        dot.Pin(Anchors.Center, Vector2.Zero, new Vector2(16f, 16f));
         c.hands[hand] = ring;
     }
 
     public static readonly Color HandColour = new(1f, 0.85f, 0.2f, 1f);
+
+    /// <summary>Under the cash figures, clear of the price panel in the middle of the screen.</summary>
+    public static readonly Vector2 PanelAt = new(16f, 124f), PanelSize = new(336f, 118f);
+
+    /// <summary>While the laptop is open: its empty strip under the product list, clear of the tabs and rows.</summary>
+    public static readonly Vector2 LaptopPanelAt = new(32f, 570f), LaptopPanelSize = new(600f, 76f);
+
+    public static void PlaceInstruction(TutorialContent c, bool overLaptop)
+    {
+        c.instuctionPanel.Pin(Anchors.TopLeft, overLaptop ? LaptopPanelAt : PanelAt, overLaptop ? LaptopPanelSize : PanelSize);
+        var textWidth = (overLaptop ? LaptopPanelSize.X : PanelSize.X) - 32f;
+        c.headingTxt.Pin(Anchors.TopLeft, new Vector2(16f, overLaptop ? 2f : 6f), new Vector2(textWidth, 30f));
+        c.instructionTxt.Pin(Anchors.TopLeft, new Vector2(16f, overLaptop ? 32f : 40f), new Vector2(textWidth, overLaptop ? 40f : 72f));
+    }
 
     private static Widget Hint(Widget parent, string name, string title, string text)
     {

@@ -37,6 +37,6 @@ public sealed class ArrowIndicationTests
         Assert.Equal((box.Position.X - from.X) * pointer.speed, v.X, 3);
         Assert.Equal((box.Position.Z - from.Z) * pointer.speed, v.Z, 3);
         Assert.Equal(0f, v.Y);
-        Assert.Equal(s.Game.Scene.Find("Player")!.Transform.Position.Y - pointer.yOffSet, from.Y, 3);
+        Assert.Equal(s.Game.Scene.Find("Player")!.Transform.Position.Y + pointer.carrierCentre - pointer.yOffSet, from.Y, 3);
     }
 }
