@@ -105,4 +105,18 @@ public sealed class PersistentCarryTests : IDisposable
         f.Frame();
         Assert.Equal(0, next.Routines.Count);
     }
+
+    [Fact]
+    public void A_kept_object_destroyed_in_the_frame_of_the_reload_does_not_come_along()
+    {
+        f.App.LoadScene("day");
+        var obj = f.Scene.CreateObject("music");
+        obj.Persistent = true;
+        f.Frame();
+        f.Scene.Destroy(obj);
+
+        var next = Reload();
+        Assert.True(obj.IsDestroyed);
+        Assert.Null(next.FindIncludingInactive("music"));
+    }
 }

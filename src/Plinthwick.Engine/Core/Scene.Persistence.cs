@@ -5,6 +5,8 @@ public sealed partial class Scene
     /// <summary>Moves persistent roots out before the scene is torn down.</summary>
     internal List<GameObject> TakePersistentRoots()
     {
+        // A reload asked for mid-frame: what was already told to go goes first, kept or not.
+        ApplyDestroys();
         var keep = new List<GameObject>();
         foreach (var o in objects)
             if (!o.IsDestroyed && o.Persistent && o.Transform.Parent is null) keep.Add(o);
