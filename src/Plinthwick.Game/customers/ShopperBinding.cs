@@ -6,6 +6,8 @@ namespace Plinthwick.Game;
 /// <summary>Gives a shopper template its behaviour, bound to the holders, card, cash and machine card the template carries.</summary>
 public static class ShopperBinding
 {
+    public const string ShopperTag = "Shopper";
+
     public static agentHandler Dress(GameObject person)
     {
         var t = person.Transform;
@@ -17,6 +19,8 @@ public static class ShopperBinding
             cash = Need(t, CustomerProps.Cash),
             cardTemp = Need(t, CustomerProps.MachineCard),
         };
+        // "Customer" is the house buyer's tag: tapping one starts the house sale, which a shopper must not do.
+        person.Tag = ShopperTag;
         person.AddComponent(customer);
         return customer;
     }

@@ -78,4 +78,33 @@ public sealed class CustomerSpawnTests : IDisposable
             last = next;
         }
     }
+
+    [Fact]
+    public void A_shopper_in_the_crosshair_is_not_taken_for_a_house_buyer()
+    {
+        story.stockShelf(0, 6);
+        story.openStore();
+        var shopper = story.Shopper(1, paysCash: true);
+        story.Game.Driver.Goto(shopper.Transform.Position + shopper.Transform.Forward * 1.5f);
+        story.Game.Frame();
+        story.Game.AimAt(shopper.GameObject.Name);
+        Assert.False(story.Hub.headBobRef!.customerTriggered);
+    }
+
+    [Fact]
+    public void A_shopper_finding_the_store_sold_out_before_it_picks_walks_out_and_leaves_the_count()
+    {
+        story.stockShelf(0, 2);
+        story.openStore();
+        var shopper = story.Shopper(1, paysCash: true);
+        var shelf = story.StarterRack.racksNumbers[0];
+        while (shelf.items.Count > 0) story.Game.Scene.Destroy(story.StarterRack.TakePiece(shelf));
+        Assert.False(story.Hub.hasInventory);
+
+        story.RunUntil(() => shopper.GameObject.IsDestroyed, 90f, "the shopper walks out through the exit");
+        Assert.False(shopper.itemPicked);
+        Assert.Equal(0, story.Customers.maxCustomerCount);
+        Assert.Equal(0, story.Customers.characterInShop);
+        Assert.Empty(story.Customers.customerList);
+    }
 }
