@@ -59,6 +59,8 @@ public sealed partial class ShopHandler
             return null;
         }
         objRack = rack;
+        // A rack delivered as such never reached the hands in a box; its refund is still its price.
+        tempPrice = FurnitureCatalogue.ByBox(Scene.App, StockTemplates.FurnitureBoxTemplateOf(template))?.unitPrices ?? tempPrice;
         numCount = racksNamesListSO.stringList.Count;
         obj.Name = name;
         var controller = hub?.rigidbodyFirstPersonController;

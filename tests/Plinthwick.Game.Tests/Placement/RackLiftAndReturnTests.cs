@@ -74,12 +74,14 @@ public sealed class RackLiftAndReturnTests : IDisposable
         Assert.Contains(story.Hub.dataList.boxes, r => r.name == box.Name);
     }
 
-    [Fact]
-    public void Discarding_a_new_rack_refunds_its_price_and_its_box_does_not_come_back()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Discarding_a_new_rack_refunds_its_price_and_its_box_does_not_come_back(bool inABox)
     {
         var price = FurnitureCatalogue.ByBox(story.Game.Session.App, "plankRackBox")!.unitPrices;
         var cash = story.Cash;
-        var rack = story.CarryNewRack("plankRack");
+        var rack = inABox ? story.CarryNewRack("plankRack") : DeliveredAsARack("plankRack");
         Assert.True(story.Game.Driver.Press(ShopHandler.DiscardButtonName));
         // The refund lands with the coin pile's count-up.
         story.Game.Run(6f);
@@ -91,6 +93,15 @@ public sealed class RackLiftAndReturnTests : IDisposable
         story.Restart();
         Assert.DoesNotContain(story.Hub.deliveredProducts, b => b.furnitureBox);
         Assert.Equal(cash + price, story.Cash, 2);
+    }
+
+    /// <summary>A pending delivery whose template is a rack itself arrives straight in the hands.</summary>
+    private RackMain DeliveredAsARack(string template)
+    {
+        story.Hub.boughtItemsAddedInLists.Insert(0, new BoughtItemsAddedInList(template, 0, template));
+        story.Hub.productDeliverInSequence(0);
+        story.Game.Run(0.5f);
+        return story.Carried ?? throw new InvalidOperationException("the delivered rack is not carried");
     }
 
     [Fact]
