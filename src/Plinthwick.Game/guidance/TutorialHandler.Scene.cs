@@ -109,7 +109,7 @@ public sealed partial class TutorialHandler
     /// <summary>While the tutorial runs, the counter takes taps only in the steps that serve customers.</summary>
     public static bool CounterTappable => Instance is { } t && !t.Finished && t.IsTapTarget("CashCounter");
 
-    private static void BringBusinessmanWithFreeBoxes(UICanvas hub) => hub.Pending("onInvestorBussinessMan(true) (deliveries)");
+    private static void BringBusinessmanWithFreeBoxes(UICanvas hub) => hub.onInvestorBussinessMan(true);
 
     private static void ShowWorkerStations(UICanvas hub) => hub.Pending("hired-cashier and helper-worker stations shown (staff)");
 

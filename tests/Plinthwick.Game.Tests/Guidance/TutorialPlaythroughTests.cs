@@ -91,6 +91,7 @@ public sealed class TutorialPlaythroughTests : IDisposable
         Assert.Equal(1, s.Game.Prefs.GetInt(StoredKeys.StartPlanksWarning));
         Assert.NotNull(s.Game.Scene.Find(StockTemplates.FurnitureBoxTemplateOf(Content.RackKinds.ToolsRack.TemplateName) + "1"));
         Assert.True(s.Hub.doorOnOff);
+        Assert.NotNull(s.Hub.investorBussinessMan);
         Assert.Equal(16, s.Game.Prefs.GetInt(StoredKeys.TutorialProgress));
         Assert.True(s.Game.Prefs.GetFloat(StoredKeys.Cash) > cashAtStart - 100f, "the sales are in the cash");
         s.Game.Run(2.6f);
