@@ -51,7 +51,8 @@ public sealed class InputState
 
     public float GetAxis(string name) => axes.TryGetValue(name, out var v) ? v : 0f;
 
-    public void SetAxis(string name, float value) => axes[name] = Math.Clamp(value, -1f, 1f);
+    // NaN (a broken pad, a script's "nan") would spread into every position it moves: it reads as rest.
+    public void SetAxis(string name, float value) => axes[name] = float.IsNaN(value) ? 0f : Math.Clamp(value, -1f, 1f);
 
     public bool GetKey(Key k) => held.Contains(k);
     public bool GetKeyDown(Key k) => pressed.Contains(k);
