@@ -9,8 +9,15 @@ const int Warmup = 300;
 var root = Path.Combine(Path.GetTempPath(), "pw-bench-" + Environment.ProcessId);
 try
 {
+    // "soak [minutes]" runs the soak alone, for a quick look.
+    if (args.Length > 0 && args[0] == "soak")
+    {
+        SoakBench.Run(Path.Combine(root, "soak"), args.Length > 1 ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : SoakBench.Minutes);
+        return;
+    }
     SoundBench.Run();
     StockBench.Run(Path.Combine(root, "stock"));
+    SoakBench.Run(Path.Combine(root, "soak"), SoakBench.Minutes);
     Measure("empty scene", () =>
     {
         var app = new App(Path.Combine(root, "empty"), 1);

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Plinthwick.Engine;
+using Plinthwick.Game;
+
+/// <summary>
+/// Half an hour of open store at a fixed 1/60 s step: a scripted player keeps the racks full through boxes and serves
+/// every customer at the counter with the exact money. Prints the sales, the faults and the frame cost.
+/// </summary>
+internal static class SoakBench
+{
+    private const float Step = 1f / 60f;
+    public const float Minutes = 30f;
+
+    public static void Run(string dir, float minutes)
+    {
+        var frames = (int)MathF.Round(minutes * 60f / Step);
+        var log = new Log { MinimumLevel = LogLevel.Warning };
+        var errors = 0;
+        var warnings = 0;
+        string? firstError = null, firstWarning = null;
+        log.AddSink((level, message) =>
+        {
+            if (level == LogLevel.Error) { errors++; firstError ??= message; }
+            else if (level == LogLevel.Warning) { warnings++; firstWarning ??= message; }
+        });
+        using var session = new GameSession(new GameOptions { DataDirectory = dir, Log = log });
+        session.App.Prefs.SetInt(StoredKeys.Tutorial, 1);
+        session.Start();
+        var player = new SoakPlayer(session);
+
+        var samples = new double[frames];
+        var exceptions = 0;
+        Exception? firstException = null;
+        long allocated = 0;
+        var allocatingFrames = 0;
+        var gcBefore = GC.CollectionCount(0);
+        var wall = Stopwatch.StartNew();
+        var sw = new Stopwatch();
+        for (var i = 0; i < frames; i++)
+        {
+            player.Update();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            sw.Restart();
+            try
+            {
+                session.Tick(Step);
+            }
+            catch (Exception e)
+            {
+                exceptions++;
+                firstException ??= e;
+            }
+            samples[i] = sw.Elapsed.TotalMilliseconds;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += bytes;
+            if (bytes > 0) allocatingFrames++;
+        }
+        var gcs = GC.CollectionCount(0) - gcBefore;
+        var seconds = wall.Elapsed.TotalSeconds;
+
+        Array.Sort(samples);
+        double sum = 0;
+        foreach (var s in samples) sum += s;
+        var customers = CharacterHandler.Instance;
+        Console.WriteLine($"soak: {minutes:0.#} simulated minutes ({frames} frames) in {seconds:0.0} s of wall time; {player.Describe()}");
+        Console.WriteLine($"soak: sales made {player.CashSales + player.CardSales} ({player.CashSales} cash, {player.CardSales} card), takings ${player.Takings:0.00}, cash now {session.App.Prefs.GetFloat("Cash"):0.00}");
+        Console.WriteLine($"soak: customers spawned {player.Spawned}, left unserved {player.Unserved}, still in the store {customers?.customerList.Count ?? 0}; longest visit {player.LongestVisit:0} s, longest still inside {player.LongestStillInside():0} s");
+        Console.WriteLine($"soak: restocks {player.Restocks} ({player.PiecesPlaced} pieces placed), refused payments {player.Refused}, stuck moments {player.Stuck}");
+        Console.WriteLine($"soak: exceptions {exceptions}, error log lines {errors} (must both be 0); warning lines {warnings}");
+        if (firstException is not null) Console.WriteLine($"soak: first exception: {firstException}");
+        if (firstError is not null) Console.WriteLine($"soak: first error line: {firstError}");
+        if (firstWarning is not null) Console.WriteLine($"soak: first warning line: {firstWarning}");
+        Console.WriteLine($"soak: frame cost mean {sum / frames:0.0000} ms, p99 {samples[(int)(frames * 0.99)]:0.0000} ms, max {samples[^1]:0.00} ms");
+        Console.WriteLine($"soak: {allocated / (double)frames:0} B allocated per frame ({allocatingFrames} frames allocated at all), {gcs} gen0 GCs");
+        foreach (var note in player.Notes) Console.WriteLine($"soak: note: {note}");
+    }
+}

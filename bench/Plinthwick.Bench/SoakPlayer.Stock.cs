@@ -1,0 +1,93 @@
+using System.Numerics;
+using Plinthwick.Game;
+
+// Restocking: a box of the shelf's product is delivered beside the player, carried to the rack, emptied piece by
+// piece onto every shelf that is short, and thrown in the trash bin.
+internal sealed partial class SoakPlayer
+{
+    /// <summary>A shelf at half its places or fewer; null when every shelf is well stocked.</summary>
+    private RackHandler? ShelfToFill()
+    {
+        foreach (var rack in Shop.racks)
+            foreach (var shelf in rack.racksNumbers)
+                if (shelf.Capacity > 0 && shelf.items.Count * 2 <= shelf.Capacity) return shelf;
+        return null;
+    }
+
+    private IEnumerable<int> RestockAll()
+    {
+        for (var boxes = 0; boxes < 10 && ShelfToFill() is { } shelf; boxes++)
+            foreach (var n in Restock(shelf)) yield return n;
+    }
+
+    private IEnumerable<int> Restock(RackHandler first)
+    {
+        var template = BoxFor(first.itemID);
+        var box = Hub.DeliverBox(template, PlayerPoint(1.2f) with { Y = 0.3f }, Quaternion.Identity);
+        if (box is null)
+        {
+            Note($"no box delivered of {template}");
+            yield return Frames(5f);
+            yield break;
+        }
+        yield return Frames(1.5f);
+        driver.AimAt(box.GameObject);
+        yield return 1;
+        driver.TapAtCrosshair();
+        yield return Frames(1.5f);
+        if (!box.isBoxPickedByPlayer)
+        {
+            Note($"the delivered box {box.Name} was not picked up");
+            yield break;
+        }
+        Restocks++;
+        var shelf = first;
+        while (!box.isBoxEmpty && shelf is not null)
+        {
+            var rack = shelf.rackMainRef!;
+            driver.Goto(rack.Transform.Position with { Y = 0f } + new Vector3(0f, 0f, 2.2f));
+            yield return 1;
+            driver.AimAt(shelf.GameObject);
+            yield return 2;
+            var before = shelf.items.Count;
+            while (!box.isBoxEmpty && shelf.items.Count < shelf.Capacity && driver.Press("placeBtn")) yield return 1;
+            PiecesPlaced += shelf.items.Count - before;
+            if (shelf.items.Count == before)
+            {
+                Note($"no piece went onto shelf {shelf.shelveID} of {rack.Name}");
+                break;
+            }
+            shelf = NextShelfFor(box);
+        }
+        var bin = Scene.Find("TrashBin") ?? throw new InvalidOperationException("no trash bin");
+        driver.Goto(bin.Transform.Position with { Y = 0f } + new Vector3(0f, 0f, -1.6f));
+        yield return 1;
+        driver.AimAt(bin);
+        yield return Frames(0.3f);
+        driver.TapAtCrosshair();
+        yield return Frames(1.2f);
+        if (box.isBoxPickedByPlayer) Note($"the box {box.Name} did not go into the trash");
+    }
+
+    /// <summary>Another short shelf the box's pieces can go on (empty, or holding the same product).</summary>
+    private RackHandler? NextShelfFor(boxPickup box)
+    {
+        foreach (var rack in Shop.racks)
+            foreach (var shelf in rack.racksNumbers)
+                if (shelf.items.Count < shelf.Capacity && (shelf.itemID == 0 || shelf.itemID == box.BoxId)) return shelf;
+        return null;
+    }
+
+    private string BoxFor(int productId)
+    {
+        if (productId == 0) return HammerBox;
+        var product = ProductCatalogue.Of(session.App).Get(productId);
+        return product is null ? HammerBox : StockTemplates.BoxTemplateOf(product);
+    }
+
+    private Vector3 PlayerPoint(float distance)
+    {
+        var player = Scene.Find("Player")!.Transform;
+        return player.Position + player.Forward * distance + new Vector3(0f, 1.5f, 0f);
+    }
+}
