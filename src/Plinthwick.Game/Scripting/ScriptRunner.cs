@@ -199,6 +199,9 @@ public sealed partial class ScriptRunner
                 var path = Path.GetFullPath(c.Rest(0));
                 if (screenshots is null) Output.WriteLine($"screenshot {path} skipped: no window");
                 else screenshots.Capture(path);
+                // The capture is taken when this frame is drawn; later commands wait for the next frame so the
+                // picture shows the moment the script asked for.
+                yieldFrame = true;
                 break;
         }
     }
