@@ -119,4 +119,27 @@ public sealed class PersistentCarryTests : IDisposable
         Assert.True(obj.IsDestroyed);
         Assert.Null(next.FindIncludingInactive("music"));
     }
+
+    [Fact]
+    public void Blend_times_between_kept_cameras_come_along_and_those_with_a_camera_left_behind_do_not()
+    {
+        f.App.LoadScene("day");
+        VirtualCamera Camera(string name, bool kept)
+        {
+            var obj = f.Scene.CreateObject(name);
+            obj.Persistent = kept;
+            return obj.AddComponent<VirtualCamera>();
+        }
+        var player = Camera("player", kept: true);
+        var orbit = Camera("orbit", kept: true);
+        var counter = Camera("counter", kept: false);
+        f.Scene.Cameras.SetBlend(player, orbit, 0.25f);
+        f.Scene.Cameras.SetBlend(null, orbit, 0.5f);
+        f.Scene.Cameras.SetBlend(player, counter, 2f);
+
+        var next = Reload();
+        Assert.Equal(0.25f, next.Cameras.BlendTimeFor(player, orbit));
+        Assert.Equal(0.5f, next.Cameras.BlendTimeFor(orbit, orbit));
+        Assert.Equal(next.Cameras.DefaultBlend, next.Cameras.BlendTimeFor(player, counter));
+    }
 }

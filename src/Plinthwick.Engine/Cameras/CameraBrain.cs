@@ -44,10 +44,19 @@ public sealed partial class CameraBrain
 
     internal void Unregister(VirtualCamera camera) => candidates.Remove(camera);
 
-    /// <summary>A kept camera that was a candidate in the unloaded scene's brain is one here.</summary>
+    /// <summary>
+    /// A kept camera that was a candidate in the unloaded scene's brain is one here, and its own blend times
+    /// come along where the other side is any camera or is kept too.
+    /// </summary>
     internal void Adopt(VirtualCamera camera, CameraBrain from)
     {
         if (from.candidates.Remove(camera)) Register(camera);
+        foreach (var o in from.overrides)
+        {
+            if (o.From != camera && o.To != camera) continue;
+            var other = o.From == camera ? o.To : o.From;
+            if (other is null || other == camera || other.Scene == camera.Scene) SetBlend(o.From, o.To, o.Seconds);
+        }
     }
 
     internal void Tick(float realDelta)
