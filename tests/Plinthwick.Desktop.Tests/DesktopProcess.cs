@@ -17,6 +17,9 @@ public static class DesktopProcess
         return File.Exists(built) ? built : Path.Combine(here, "Plinthwick.Desktop.dll");
     }
 
+    /// <summary>The repository's root, from this test's output folder.</summary>
+    public static string RepoRoot() => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", ".."));
+
     public static bool HasXvfb() => FindOnPath("xvfb-run") is not null;
 
     public static string? FindOnPath(string name)
@@ -31,10 +34,15 @@ public static class DesktopProcess
 
     /// <summary>Runs the game; under a virtual X server when <paramref name="xvfb"/>, else with no display at all.</summary>
     /// <remarks><paramref name="environment"/> adds or replaces variables of the game's environment.</remarks>
-    public static Result Run(bool xvfb, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public static Result Run(bool xvfb, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        RunIn(null, xvfb, timeout, environment, args);
+
+    /// <summary>As <see cref="Run"/>, in a working directory of its own (scripts save their screenshots there).</summary>
+    public static Result RunIn(string? workingDirectory, bool xvfb, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var start = new ProcessStartInfo(xvfb ? "xvfb-run" : "dotnet")
         {
+            WorkingDirectory = workingDirectory ?? "",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
