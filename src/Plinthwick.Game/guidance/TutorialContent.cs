@@ -67,6 +67,7 @@ public sealed class TutorialContent
     {
         HideMarkersAndHands();
         tutorialPanel.SetActive(false);
+        instuctionPanel.SetActive(false);
         touchPadHint.SetActive(false);
         joystickHint.SetActive(false);
         arrowIndicator.SetActive(false);

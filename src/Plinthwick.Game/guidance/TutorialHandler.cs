@@ -64,6 +64,9 @@ public sealed partial class TutorialHandler : Behaviour
         LoadProgress();
         taskCount = 0;
         firstRack = FindFirstRack();
+        // The first rack carries its own two arrows, at the shelf to fill and at its price tag.
+        if (firstRack?.arrowFour is { } four) content.markers[TutorialContent.FourthTask] = four;
+        if (firstRack?.arrowSixth is { } six) content.markers[TutorialContent.SixthTask] = six;
         ResetScene();
         taskOnetouchPad();
     }

@@ -18,10 +18,7 @@ public static class TutorialScene
 
         var root = scene.CreateObject("tutorialObj");
         var glow = new Material(new Color(1f, 0.6f, 0.12f)) { Name = "tutorialMarker", Emission = new Color(0.9f, 0.45f, 0.05f) };
-        var rack = layout.StarterRack.Transform.Position;
         if (firstBox is not null) AddMarker(c, root, TutorialContent.ThirdTask, firstBox.Transform.Position + new Vector3(0f, 0.9f, 0f), glow);
-        AddMarker(c, root, TutorialContent.FourthTask, rack + new Vector3(0f, 2.6f, 0f), glow);
-        AddMarker(c, root, TutorialContent.SixthTask, rack + new Vector3(0f, 2.6f, 0f), glow);
         AddMarker(c, root, TutorialContent.FifthTask, layout.TrashBin.Transform.Position + new Vector3(0f, 0.9f, 0f), glow);
         AddMarker(c, root, TutorialContent.EighthTask, layout.DoorSigns[0].Sign.Transform.Position + new Vector3(0f, 0.6f, 0f), glow);
         var counter = layout.Checkout.CashCounter.Transform.Position;

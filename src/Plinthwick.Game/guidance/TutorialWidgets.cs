@@ -52,7 +52,8 @@ public static class TutorialWidgets
         if (target is null || c.hands.ContainsKey(hand)) return;
         var ring = target.AddChild(new Image { Name = hand, Sprite = "ring", Color = HandColour, FillAmount = 1f, Active = false });
         // On a button's corner, so its label stays readable; on the slider, over the handle to drag.
-        if (onCorner) ring.Pin(Anchors.BottomRight, new Vector2(-8f, -8f), new Vector2(48f, 48f));
+        var d = MathF.Min(48f, target.Size.Y);
+        if (onCorner) ring.Pin(Anchors.BottomRight, new Vector2(-d * 0.15f, -d * 0.15f), new Vector2(d, d));
         else ring.Pin(Anchors.Center, Vector2.Zero, new Vector2(64f, 64f));
         var dot = ring.AddChild(new Image { Name = hand + "Dot", Sprite = "circle", Color = HandColour });
         dot.Pin(Anchors.Center, Vector2.Zero, new Vector2(16f, 16f));

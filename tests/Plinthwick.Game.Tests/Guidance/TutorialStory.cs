@@ -61,9 +61,19 @@ public sealed class TutorialStory : IDisposable
     /// <summary>Steps 3 to 5: the first box picked up (it opens in the hands), its eight hammers onto the first rack.</summary>
     public void fillTheFirstRack()
     {
+        pickUpTheFirstBox();
+        placeOnTheFirstRack();
+    }
+
+    public void pickUpTheFirstBox()
+    {
         Game.AimAt(GameScene.StarterBoxName);
         Game.TapAtCrosshair();
         Game.Run(1.5f);
+    }
+
+    public void placeOnTheFirstRack()
+    {
         Game.WalkUpTo(FirstRack.Name, new Vector3(0f, 0f, 2.2f));
         Assert.True(Game.Driver.AimAt(FirstRack.racksNumbers[0].GameObject));
         Game.Frame();

@@ -79,11 +79,18 @@ public sealed class TutorialTests : IDisposable
     {
         s.lookAround();
         s.walk();
-        s.fillTheFirstRack();
+        s.pickUpTheFirstBox();
+        Assert.Equal(4, s.Step);
+        Assert.True(s.FirstRack.arrowFour!.ActiveSelf, "no arrow at the shelf to fill");
+        Assert.False(s.Hub.throwBtn.Active);
+        s.placeOnTheFirstRack();
         Assert.Equal(5, s.Step);
         Assert.Equal(TutorialHandler.TrashText, s.Instruction);
+        Assert.False(s.FirstRack.arrowFour.ActiveSelf);
+        Assert.Same(s.Game.Scene.Find("TrashBin")!.Transform, s.Tutorial.arrowIndicationRef!.destination);
         s.throwTheBoxAway();
         Assert.Equal(6, s.Step);
+        Assert.True(s.FirstRack.arrowSixth!.ActiveSelf, "no arrow at the price tag");
         s.setThePrice();
         Assert.Equal(8, s.Step);
         Assert.Equal(TutorialHandler.DoorText, s.Hub.instructionText.Text);
