@@ -1,6 +1,6 @@
 namespace Plinthwick.Game;
 
-// Steps 10 to 16: two checkouts at the counter, an order on the laptop, the quick delivery and the new box.
+// Steps 10 to 14: two checkouts at the counter, an order on the laptop and its quick delivery.
 public sealed partial class TutorialHandler
 {
     public const string TapOnItemText = "Tap on item";
@@ -10,9 +10,6 @@ public sealed partial class TutorialHandler
     public const string BuyText = "Click to buy the product.";
     public const string QuickDeliveryText = "Tap on pointed Button for quick delivery arrived.";
     public const string QuickDeliveryHubText = "Tap on pointed Button for quick new delivery arrived.";
-    public const string PickUpText = "pick up the box with the products.";
-    public const string PickUpHubText = "Tap box to Pick it Up.";
-    public const string ContinueText = "Continue to serving the customers.";
 
     public void tasktenth()
     {
@@ -116,55 +113,5 @@ public sealed partial class TutorialHandler
         showInstruction(QuickDeliveryText);
         hub?.showTxt(QuickDeliveryHubText);
         logSteps(14);
-    }
-
-    public void taskFifteenteen()
-    {
-        Begin(15);
-        var hub = uiCanvasRef;
-        Scene.Prefs.SetInt(StoredKeys.StartPlanksWarning, 1);
-        if (hub is not null)
-        {
-            hub.startPlankWarning = true;
-            hub.newDeliveryArrivedPanel?.SetActive(false);
-            BringBusinessmanWithFreeBoxes(hub);
-        }
-        content.Hand(TutorialContent.Hand4, false);
-        content.Marker(TutorialContent.TaskThirteen, true);
-        PointAt(NewestBox());
-        showInstruction(PickUpText);
-        hub?.showTxt(PickUpHubText);
-        logSteps(15);
-    }
-
-    public void tasktutsEnds()
-    {
-        Begin(16);
-        var hub = uiCanvasRef;
-        SetTapTarget("Laptop", true);
-        SetTapTarget("CashCounter", true);
-        content.Hand(TutorialContent.Hand3, false);
-        content.Marker(TutorialContent.TaskThirteen, false);
-        Widget("storeBtn")?.SetActive(true);
-        Widget("priceCloseBtn")?.SetActive(true);
-        if (hub is not null)
-        {
-            hub.doorOnOff = true;
-            ShowWorkerStations(hub);
-            hub.discountOfferBtn.SetActive(true);
-        }
-        ToolsRackBoxFree();
-        arrowIndicationRef?.arrowParticles.Pause();
-        PointAt(null);
-        content.headingTxt.Text = "Objective";
-        Both(ContinueText);
-        logSteps(16);
-        StartRoutine(HideInstructionLater());
-    }
-
-    private System.Collections.IEnumerator HideInstructionLater()
-    {
-        yield return new Engine.WaitSeconds(2.5f);
-        offTutorialInstructionPanel();
     }
 }
