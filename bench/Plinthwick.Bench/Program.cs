@@ -9,15 +9,16 @@ const int Warmup = 300;
 var root = Path.Combine(Path.GetTempPath(), "pw-bench-" + Environment.ProcessId);
 try
 {
-    // "soak [minutes]" runs the soak alone, for a quick look.
+    // "soak [minutes] [seed]" runs the soak alone, for a quick look or another run of the dice.
     if (args.Length > 0 && args[0] == "soak")
     {
-        SoakBench.Run(Path.Combine(root, "soak"), args.Length > 1 ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : SoakBench.Minutes);
+        var minutes = args.Length > 1 ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : SoakBench.Minutes;
+        SoakBench.Run(Path.Combine(root, "soak"), minutes, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1);
         return;
     }
     SoundBench.Run();
     StockBench.Run(Path.Combine(root, "stock"));
-    SoakBench.Run(Path.Combine(root, "soak"), SoakBench.Minutes);
+    SoakBench.Run(Path.Combine(root, "soak"), SoakBench.Minutes, 1);
     Measure("empty scene", () =>
     {
         var app = new App(Path.Combine(root, "empty"), 1);

@@ -11,7 +11,7 @@ internal static class SoakBench
     private const float Step = 1f / 60f;
     public const float Minutes = 30f;
 
-    public static void Run(string dir, float minutes)
+    public static void Run(string dir, float minutes, int seed)
     {
         var frames = (int)MathF.Round(minutes * 60f / Step);
         var log = new Log { MinimumLevel = LogLevel.Warning };
@@ -23,7 +23,7 @@ internal static class SoakBench
             if (level == LogLevel.Error) { errors++; firstError ??= message; }
             else if (level == LogLevel.Warning) { warnings++; firstWarning ??= message; }
         });
-        using var session = new GameSession(new GameOptions { DataDirectory = dir, Log = log });
+        using var session = new GameSession(new GameOptions { DataDirectory = dir, Seed = seed, Log = log });
         session.App.Prefs.SetInt(StoredKeys.Tutorial, 1);
         session.Start();
         var player = new SoakPlayer(session);
@@ -62,7 +62,7 @@ internal static class SoakBench
         double sum = 0;
         foreach (var s in samples) sum += s;
         var customers = CharacterHandler.Instance;
-        Console.WriteLine($"soak: {minutes:0.#} simulated minutes ({frames} frames) in {seconds:0.0} s of wall time; {player.Describe()}");
+        Console.WriteLine($"soak: seed {seed}, {minutes:0.#} simulated minutes ({frames} frames) in {seconds:0.0} s of wall time; {player.Describe()}");
         Console.WriteLine($"soak: sales made {player.CashSales + player.CardSales} ({player.CashSales} cash, {player.CardSales} card), takings ${player.Takings:0.00}, cash now {session.App.Prefs.GetFloat("Cash"):0.00}");
         Console.WriteLine($"soak: customers spawned {player.Spawned}, left unserved {player.Unserved}, still in the store {customers?.customerList.Count ?? 0}; longest visit {player.LongestVisit:0} s, longest still inside {player.LongestStillInside():0} s");
         Console.WriteLine($"soak: restocks {player.Restocks} ({player.PiecesPlaced} pieces placed), refused payments {player.Refused}, stuck moments {player.Stuck}");
