@@ -63,9 +63,9 @@ internal static class SoakBench
         foreach (var s in samples) sum += s;
         var customers = CharacterHandler.Instance;
         Console.WriteLine($"soak: seed {seed}, {minutes:0.#} simulated minutes ({frames} frames) in {seconds:0.0} s of wall time; {player.Describe()}");
-        Console.WriteLine($"soak: sales made {player.CashSales + player.CardSales} ({player.CashSales} cash, {player.CardSales} card), takings ${player.Takings:0.00}, cash now {session.App.Prefs.GetFloat("Cash"):0.00}");
+        Console.WriteLine($"soak: sales made {player.CashSales + player.CardSales} ({player.CashSales} cash, {player.CardSales} card) of {player.ItemsSold} items, {player.SeveralItemSales} of them several items; takings ${player.Takings:0.00}, cash now {session.App.Prefs.GetFloat("Cash"):0.00}");
         Console.WriteLine($"soak: customers spawned {player.Spawned}, left unserved {player.Unserved}, still in the store {customers?.customerList.Count ?? 0}; longest visit {player.LongestVisit:0} s, longest still inside {player.LongestStillInside():0} s");
-        Console.WriteLine($"soak: restocks {player.Restocks} ({player.PiecesPlaced} pieces placed), refused payments {player.Refused}, stuck moments {player.Stuck}");
+        Console.WriteLine($"soak: restocks {player.Restocks} ({player.PiecesPlaced} pieces placed), refused payments {player.Refused}, taps on a payment that missed {player.MissedTaps}, stuck moments {player.Stuck}");
         Console.WriteLine($"soak: exceptions {exceptions}, error log lines {errors} (must both be 0); warning lines {warnings}");
         if (firstException is not null) Console.WriteLine($"soak: first exception: {firstException}");
         if (firstError is not null) Console.WriteLine($"soak: first error line: {firstError}");

@@ -26,6 +26,7 @@ internal sealed partial class SoakPlayer
                 yield break;
             }
         }
+        var items = Shop.itemsOnCounter.Count;
         for (var tries = 0; Shop.itemsOnCounter.Count > 0; tries++)
         {
             if (tries > 40)
@@ -49,16 +50,25 @@ internal sealed partial class SoakPlayer
         }
         var byCash = customer.cash.ActiveSelf;
         var bill = register.ReadBill();
-        driver.TapOn(byCash ? customer.cash : customer.card);
+        var payment = byCash ? customer.cash : customer.card;
+        // The hand comes up over the counter top first; a tap while it is still below hits the counter.
+        yield return Frames(0.6f);
         var okButton = byCash ? "cashOkBtn" : "cardOkBtn";
-        for (var t = 0; driver.Shown(okButton) != true; t++)
+        // Like a player, tap the payment again if the pad did not open; a tap that misses is counted.
+        for (var taps = 0; driver.Shown(okButton) != true; taps++)
         {
-            if (t > 400)
+            if (taps == 8)
             {
-                Note($"the {(byCash ? "cash" : "card")} pad never opened");
+                Note($"the {(byCash ? "cash" : "card")} pad never opened after {taps} taps on the payment");
                 yield break;
             }
-            yield return 1;
+            if (taps > 0)
+            {
+                MissedTaps++;
+                if (MissedTaps <= 3) Notes.Add($"{Scene.Time.Time:0.0} s: a tap on the {(byCash ? "cash" : "card")} missed: {WhatTheTapHits(payment)}");
+            }
+            driver.TapOn(payment);
+            for (var t = 0; t < 60 && driver.Shown(okButton) != true; t++) yield return 1;
         }
         yield return 2;
         if (byCash)
@@ -87,6 +97,8 @@ internal sealed partial class SoakPlayer
         if (byCash) CashSales++;
         else CardSales++;
         Takings += bill;
+        ItemsSold += items;
+        if (items > 1) SeveralItemSales++;
     }
 
     /// <summary>Presses the note (or coin) buttons for the whole units of <paramref name="cents"/>, largest first.</summary>
@@ -100,6 +112,20 @@ internal sealed partial class SoakPlayer
                 left -= face;
                 yield return 1;
             }
+    }
+
+    /// <summary>What a tap on the middle of <paramref name="target"/> meets: a widget, or the first collider on the ray.</summary>
+    private string WhatTheTapHits(Plinthwick.Engine.GameObject target)
+    {
+        var size = session.App.Input.ScreenSize;
+        var c = target.GetComponent<Plinthwick.Engine.Physics.Collider>() ?? target.GetComponentInChildren<Plinthwick.Engine.Physics.Collider>();
+        var aim = c is not null && c.IsInWorld ? c.Bounds.Center : target.Transform.Position;
+        Scene.Cameras.State.WorldToScreen(aim, size, out var px);
+        Scene.Cameras.State.ScreenPointToRay(px, size, out var o, out var d);
+        var hit = Scene.Physics.Raycast(o, d, 10f, ~0, out var h);
+        var widget = Scene.Canvas.HitTest(px, size);
+        var w = widget is null ? "no widget" : $"widget {widget.Name} ({widget.GetType().Name}) at pixel {px}";
+        return $"{w}, {Hub.customerAtCash?.Name ?? "nobody"} at the cash, collider {(c is null ? "none" : c.Enabled + "/" + c.IsInWorld)}, tag {target.Tag}, camera at {o}, {Vector3.Distance(o, aim):0.00} m to it; ray hits {(hit ? h.GameObject.Name + " tag " + h.GameObject.Tag + " at " + h.Distance.ToString("0.00") : "nothing")}";
     }
 
     private static int ToCents(string text) =>

@@ -16,13 +16,18 @@ internal sealed partial class SoakPlayer
 
     private IEnumerable<int> RestockAll()
     {
-        for (var boxes = 0; boxes < 10 && ShelfToFill() is { } shelf; boxes++)
+        for (var boxes = 0; boxes < 30 && ShelfToFill() is { } shelf; boxes++)
             foreach (var n in Restock(shelf)) yield return n;
     }
 
     private IEnumerable<int> Restock(RackHandler first)
     {
-        var template = BoxFor(first.itemID);
+        // Deliveries come to the open ground by the drop point, where nothing stands in the way of picking them up.
+        var drop = Scene.Find("DropPoint") ?? throw new InvalidOperationException("no drop point");
+        driver.Goto(drop.Transform.Position with { Y = 0f } + new Vector3(0f, 0f, 2f));
+        driver.Look(0f, 0f);
+        yield return 1;
+        var template = BoxFor(first.itemID != 0 ? first.itemID : FirstProductOf(first.rackName) + first.shelveID % 4);
         var box = Hub.DeliverBox(template, PlayerPoint(1.2f) with { Y = 0.3f }, Quaternion.Identity);
         if (box is null)
         {
@@ -45,7 +50,7 @@ internal sealed partial class SoakPlayer
         while (!box.isBoxEmpty && shelf is not null)
         {
             var rack = shelf.rackMainRef!;
-            driver.Goto(rack.Transform.Position with { Y = 0f } + new Vector3(0f, 0f, 2.2f));
+            driver.Goto((rack.Transform.Position + rack.Transform.Forward * 1.8f) with { Y = 0f });
             yield return 1;
             driver.AimAt(shelf.GameObject);
             yield return 2;
@@ -74,13 +79,14 @@ internal sealed partial class SoakPlayer
     {
         foreach (var rack in Shop.racks)
             foreach (var shelf in rack.racksNumbers)
-                if (shelf.items.Count < shelf.Capacity && (shelf.itemID == 0 || shelf.itemID == box.BoxId)) return shelf;
+                if (shelf.items.Count < shelf.Capacity && shelf.rackName.Contains(box.BoxCategory, StringComparison.Ordinal)
+                    && (shelf.itemID == 0 ? FirstProductOf(shelf.rackName) + shelf.shelveID % 4 == box.BoxId : shelf.itemID == box.BoxId))
+                    return shelf;
         return null;
     }
 
     private string BoxFor(int productId)
     {
-        if (productId == 0) return HammerBox;
         var product = ProductCatalogue.Of(session.App).Get(productId);
         return product is null ? HammerBox : StockTemplates.BoxTemplateOf(product);
     }

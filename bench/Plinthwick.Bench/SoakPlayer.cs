@@ -26,7 +26,7 @@ internal sealed partial class SoakPlayer
         script = Play().GetEnumerator();
     }
 
-    public int CashSales, CardSales, Spawned, Unserved, Restocks, PiecesPlaced, Refused, Stuck;
+    public int CashSales, CardSales, Spawned, Unserved, Restocks, PiecesPlaced, Refused, Stuck, MissedTaps, ItemsSold, SeveralItemSales;
     public float Takings;
 
     /// <summary>The longest a customer took from the street to the exit, and the longest one still inside has been in.</summary>
@@ -56,7 +56,7 @@ internal sealed partial class SoakPlayer
         if (script.MoveNext()) wait = Math.Max(0, script.Current - 1);
     }
 
-    public string Describe() => $"day {driver.Text("dayTxt") ?? "?"}, {driver.StateLine()}";
+    public string Describe() => $"{Shop.racks.Count} racks, {driver.StateLine()}";
 
     private void CountCustomers()
     {
@@ -90,6 +90,7 @@ internal sealed partial class SoakPlayer
     private IEnumerable<int> Play()
     {
         yield return Frames(1f);
+        foreach (var n in Furnish()) yield return n;
         foreach (var n in RestockAll()) yield return n;
         foreach (var n in OpenDoor()) yield return n;
         while (true)
