@@ -50,7 +50,7 @@ public sealed partial class ScriptRunner
     {
         if (IsFinished) return false;
         var input = session.App.Input;
-        foreach (var k in releaseNextFrame) input.SetKey(k, false);
+        foreach (var k in releaseNextFrame) SetScriptKey(input, k, false);
         releaseNextFrame.Clear();
 
         if (waitLeft > 0f)
@@ -60,7 +60,7 @@ public sealed partial class ScriptRunner
             waitLeft = 0f;
             if (heldKey != Key.None)
             {
-                input.SetKey(heldKey, false);
+                SetScriptKey(input, heldKey, false);
                 heldKey = Key.None;
             }
         }
@@ -130,7 +130,7 @@ public sealed partial class ScriptRunner
                 break;
             case "hold":
                 heldKey = ParseKey(c, c.Arg(0));
-                input.SetKey(heldKey, true);
+                SetScriptKey(input, heldKey, true);
                 waitLeft = c.Float(1);
                 break;
             case "mouse":
@@ -236,10 +236,10 @@ public sealed partial class ScriptRunner
         var mode = c.Args.Length > 1 ? c.Args[1].ToLowerInvariant() : "press";
         switch (mode)
         {
-            case "down": input.SetKey(key, true); break;
-            case "up": input.SetKey(key, false); break;
+            case "down": SetScriptKey(input, key, true); break;
+            case "up": SetScriptKey(input, key, false); break;
             case "press":
-                input.SetKey(key, true);
+                SetScriptKey(input, key, true);
                 releaseNextFrame.Add(key);
                 break;
             default: throw new ScriptException(c.Line, $"key mode must be down, up or press, not '{mode}'");

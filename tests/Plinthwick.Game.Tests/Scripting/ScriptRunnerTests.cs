@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plinthwick.Game.Scripting;
 
 namespace Plinthwick.Game.Tests.Scripting;
@@ -59,6 +60,21 @@ public sealed class ScriptRunnerTests : IDisposable
         var code = Run("wait 3.5\nvideo high_price\nwait 5.5\nvideo free_boxes\nwait 1\nkey Escape\nwait 0.5", maxFrames: 1000);
         Assert.Equal(0, code);
         Assert.Equal("video True\nvideo False\n", output.ToString().ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void Holding_a_walking_key_walks_the_player()
+    {
+        var runner = ScriptRunner.FromText("pref tutorial 1\nwait 0.5\nhold w 1\nwait 0.2");
+        using var session = new GameSession(new GameOptions { DataDirectory = dir });
+        runner.ApplyBeforeStart(session);
+        session.Start();
+        var player = session.Scene.FindComponent<RigidbodyFirstPersonController>()!.Transform;
+        session.Tick(1f / 60f);
+        var start = player.Position;
+        while (runner.Update(session, 1f / 60f)) session.Tick(1f / 60f);
+        Assert.True(Vector3.Distance(start, player.Position) > 1.5f, $"moved {Vector3.Distance(start, player.Position)} m");
+        Assert.Equal(0f, session.App.Input.GetAxis("Vertical"));
     }
 
     [Fact]
