@@ -1,17 +1,10 @@
-using Plinthwick.Game.Scripting;
+using Plinthwick.Game.Tests.Scripting;
 
 namespace Plinthwick.Game.Tests.Customers;
 
 /// <summary>The play-test script of a store sale, run headless: stock a shelf, open the door, serve a card and a cash customer.</summary>
-public sealed class SaleScriptTests : IDisposable
+public sealed class SaleScriptTests
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "pw-sale-script-" + Guid.NewGuid().ToString("N"));
-    private readonly StringWriter errors = new();
-
-    public void Dispose()
-    {
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-    }
 
     // The tutorial's first steps stock a shelf from the starter box; then the tutorial is marked done and the game
     // restarted, so the store trades normally. With seed 1 the first shopper pays by card and the second by cash.
@@ -84,15 +77,7 @@ public sealed class SaleScriptTests : IDisposable
     [Fact]
     public void A_card_sale_and_a_cash_sale_are_served_at_the_counter()
     {
-        var runner = ScriptRunner.FromText(Script);
-        runner.Output = TextWriter.Null;
-        runner.Errors = errors;
-        using var session = new GameSession(new GameOptions { DataDirectory = dir, Seed = 1 });
-        runner.ApplyBeforeStart(session);
-        session.Start();
-        for (var i = 0; i < 8000 && runner.Update(session, 1f / 60f); i++) session.Tick(1f / 60f);
-
-        Assert.True(runner.IsFinished, "script did not finish");
-        Assert.True(runner.ExitCode == 0, errors.ToString());
+        using var play = new HeadlessPlay(Script, seed: 1);
+        play.PlayToEnd(8000);
     }
 }

@@ -1,17 +1,10 @@
-using Plinthwick.Game.Scripting;
+using Plinthwick.Game.Tests.Scripting;
 
 namespace Plinthwick.Game.Tests.Placement;
 
 /// <summary>The play-test script of the rack placement, run headless: a rack bought on the laptop, carried in, turned, set down, and back after a restart.</summary>
-public sealed class RackScriptTests : IDisposable
+public sealed class RackScriptTests
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "pw-rack-script-" + Guid.NewGuid().ToString("N"));
-    private readonly StringWriter errors = new();
-
-    public void Dispose()
-    {
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-    }
 
     private const string Script = """
         pref tutorial 1 int
@@ -52,17 +45,9 @@ public sealed class RackScriptTests : IDisposable
     [Fact]
     public void A_rack_bought_on_the_laptop_is_carried_in_turned_set_down_and_stands_there_after_a_restart()
     {
-        var runner = ScriptRunner.FromText(Script);
-        runner.Output = TextWriter.Null;
-        runner.Errors = errors;
-        using var session = new GameSession(new GameOptions { DataDirectory = dir });
-        runner.ApplyBeforeStart(session);
-        session.Start();
-        for (var i = 0; i < 4000 && runner.Update(session, 1f / 60f); i++) session.Tick(1f / 60f);
-
-        Assert.True(runner.IsFinished, "script did not finish");
-        Assert.True(runner.ExitCode == 0, errors.ToString());
-        var rack = session.Scene.Find("ToolsShovalRack1")!.GetComponent<RackMain>()!;
+        using var play = new HeadlessPlay(Script);
+        play.PlayToEnd(4000);
+        var rack = play.Session.Scene.Find("ToolsShovalRack1")!.GetComponent<RackMain>()!;
         Assert.Equal(90f, PlacementStory.Yaw(rack.Transform), 1);
         Assert.Equal(1f, rack.Transform.LocalPosition.Z, 1);
     }

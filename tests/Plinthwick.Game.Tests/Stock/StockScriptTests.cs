@@ -1,4 +1,4 @@
-using Plinthwick.Game.Scripting;
+using Plinthwick.Game.Tests.Scripting;
 
 namespace Plinthwick.Game.Tests.Stock;
 
@@ -6,15 +6,8 @@ namespace Plinthwick.Game.Tests.Stock;
 /// The play-test script of the stock, run headless from a fresh game, so through the tutorial's first steps: starter
 /// box in, one shelf stocked, the box in the bin; with the tutorial then marked finished the shelf survives a restart.
 /// </summary>
-public sealed class StockScriptTests : IDisposable
+public sealed class StockScriptTests
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "pw-stock-script-" + Guid.NewGuid().ToString("N"));
-    private readonly StringWriter errors = new();
-
-    public void Dispose()
-    {
-        if (Directory.Exists(dir)) Directory.Delete(dir, true);
-    }
 
     private const string Script = """
         wait 1
@@ -58,16 +51,8 @@ public sealed class StockScriptTests : IDisposable
     [Fact]
     public void The_starter_box_goes_onto_a_shelf_and_into_the_bin_and_the_shelf_stays_stocked()
     {
-        var runner = ScriptRunner.FromText(Script);
-        runner.Output = TextWriter.Null;
-        runner.Errors = errors;
-        using var session = new GameSession(new GameOptions { DataDirectory = dir });
-        runner.ApplyBeforeStart(session);
-        session.Start();
-        for (var i = 0; i < 3000 && runner.Update(session, 1f / 60f); i++) session.Tick(1f / 60f);
-
-        Assert.True(runner.IsFinished, "script did not finish");
-        Assert.True(runner.ExitCode == 0, errors.ToString());
-        Assert.Contains("\"howManyItemPlaced\": 8", File.ReadAllText(Path.Combine(dir, "ToolsShovalRack0.json")));
+        using var play = new HeadlessPlay(Script);
+        play.PlayToEnd(3000);
+        Assert.Contains("\"howManyItemPlaced\": 8", play.ReadFile("ToolsShovalRack0.json"));
     }
 }
