@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Plinthwick.Engine;
 using Plinthwick.Engine.Storage;
 
@@ -25,54 +23,17 @@ public static class CartFile
 
     public static List<BoughtItemsAddedInList> Load(DataFiles files, Log log, string fileName = FileName)
     {
-        var list = new List<BoughtItemsAddedInList>();
-        var text = files.ReadText(fileName);
-        if (text is null)
+        if (!files.Exists(fileName))
         {
             log.Info(NotFound);
-            return list;
+            return new List<BoughtItemsAddedInList>();
         }
-        JsonNode? root;
-        try
-        {
-            root = JsonNode.Parse(text);
-        }
-        catch (JsonException e)
-        {
-            files.MoveAside(fileName, e.Message);
-            return list;
-        }
-        if (root is not JsonObject obj || obj["items"] is not JsonArray array)
-        {
-            files.MoveAside(fileName, "no \"items\" list");
-            return list;
-        }
-        for (var i = 0; i < array.Count; i++)
-        {
-            var record = Read(array[i], out var problem);
-            if (record is null) log.Warning($"{fileName}: pending delivery {i} skipped: {problem}.");
-            else list.Add(record);
-        }
-        return list;
+        return RecordListFile.Read<BoughtItemsAddedInList>(files, log, fileName, "items", "pending delivery", Problem)
+            ?? new List<BoughtItemsAddedInList>();
     }
 
-    private static BoughtItemsAddedInList? Read(JsonNode? node, out string problem)
-    {
-        problem = "";
-        BoughtItemsAddedInList? r;
-        try
-        {
-            r = node?.Deserialize<BoughtItemsAddedInList>(DataFiles.Indented);
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
-        {
-            problem = e.Message;
-            return null;
-        }
-        if (r is null) problem = "empty record";
-        else if (string.IsNullOrWhiteSpace(r.itemPrefab)) problem = "no box template";
-        else if (r.deliveryTime < 0) problem = "negative delivery time";
-        else return r;
-        return null;
-    }
+    private static string? Problem(BoughtItemsAddedInList r) =>
+        string.IsNullOrWhiteSpace(r.itemPrefab) ? "no box template"
+        : r.deliveryTime < 0 ? "negative delivery time"
+        : null;
 }

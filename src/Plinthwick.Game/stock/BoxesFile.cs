@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Plinthwick.Engine;
 using Plinthwick.Engine.Storage;
 
@@ -18,50 +16,15 @@ public static class BoxesFile
     /// <summary>The saved records, or null when there is no file (or it was damaged and moved aside).</summary>
     public static BoxesDataList? Load(DataFiles files, Log log)
     {
-        var text = files.ReadText(FileName);
-        if (text is null) return null;
-        JsonNode? root;
-        try
-        {
-            root = JsonNode.Parse(text);
-        }
-        catch (JsonException e)
-        {
-            files.MoveAside(FileName, e.Message);
-            return null;
-        }
-        if (root is not JsonObject obj || obj["boxes"] is not JsonArray array)
-        {
-            files.MoveAside(FileName, "no \"boxes\" list");
-            return null;
-        }
+        var records = RecordListFile.Read<ItemsBoxesData>(files, log, FileName, "boxes", "box record", Problem);
+        if (records is null) return null;
         var list = new BoxesDataList();
-        for (var i = 0; i < array.Count; i++)
-        {
-            var record = ReadRecord(array[i], out var problem);
-            if (record is null) log.Warning($"{FileName}: box record {i} skipped: {problem}.");
-            else list.boxes.Add(record);
-        }
+        list.boxes.AddRange(records);
         return list;
     }
 
-    private static ItemsBoxesData? ReadRecord(JsonNode? node, out string problem)
-    {
-        problem = "";
-        ItemsBoxesData? r;
-        try
-        {
-            r = node?.Deserialize<ItemsBoxesData>(DataFiles.Indented);
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
-        {
-            problem = e.Message;
-            return null;
-        }
-        if (r is null) problem = "empty record";
-        else if (string.IsNullOrWhiteSpace(r.name)) problem = "no name";
-        else if (!r.position.IsFinite) problem = "position is not a number";
-        else return r;
-        return null;
-    }
+    private static string? Problem(ItemsBoxesData r) =>
+        string.IsNullOrWhiteSpace(r.name) ? "no name"
+        : !r.position.IsFinite ? "position is not a number"
+        : null;
 }
