@@ -12,9 +12,24 @@ public abstract class Selectable : Widget
     public bool IsHovered { get; internal set; }
     public bool IsPressed { get; internal set; }
 
+    private Color? hoverColor, pressedColor;
+
     public Color NormalColor { get; set; } = UITheme.Button;
-    public Color HoverColor { get; set; } = UITheme.ButtonHover;
-    public Color PressedColor { get; set; } = UITheme.ButtonPressed;
+
+    /// <summary>Unless set, a shade of the button's own colour, so an accent button stays accent under the pointer.</summary>
+    public Color HoverColor
+    {
+        get => hoverColor ?? (NormalColor == UITheme.Button ? UITheme.ButtonHover : Shade(NormalColor, Color.White, 0.15f));
+        set => hoverColor = value;
+    }
+
+    /// <summary>Unless set, a darker shade of the button's own colour.</summary>
+    public Color PressedColor
+    {
+        get => pressedColor ?? (NormalColor == UITheme.Button ? UITheme.ButtonPressed : Shade(NormalColor, Color.Black, 0.2f));
+        set => pressedColor = value;
+    }
+
     public Color DisabledColor { get; set; } = UITheme.ButtonDisabled;
     public float CornerRadius { get; set; } = UITheme.CornerRadius;
 
@@ -27,6 +42,8 @@ public abstract class Selectable : Widget
     /// <summary>Pressed shows only while the pointer is still over it, as a hint that letting go now clicks.</summary>
     public Color CurrentColor =>
         !Interactable ? DisabledColor : IsPressed && IsHovered ? PressedColor : IsHovered ? HoverColor : NormalColor;
+
+    private static Color Shade(Color c, Color toward, float t) => Color.Lerp(c, toward with { A = c.A }, t);
 
     internal virtual void PointerDown(Vector2 screenPoint) { }
 

@@ -88,6 +88,9 @@ public static class CustomersScene
     {
         var root = canvas.AddChild(new Widget { Name = "CheckoutHud" });
         root.Stretch();
+        // The open/closed line sits on its own small panel: bare coloured text vanished against the pale ceiling.
+        var badge = root.AddChild(new Panel { Name = "doorBadge", RaycastTarget = false });
+        badge.Pin(Anchors.Top, new Vector2(-12f, 6f), new Vector2(190f, 40f));
         var image = root.AddChild(new Image { Name = DoorImageName, CornerRadius = 7f, RaycastTarget = false });
         image.Pin(Anchors.Top, new Vector2(-84f, 20f), new Vector2(14f, 14f));
         var text = root.AddChild(new Label { Name = DoorTextName, FontSize = 22f, RaycastTarget = false });

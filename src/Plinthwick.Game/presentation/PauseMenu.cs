@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinthwick.Engine;
 using Plinthwick.Engine.Input;
+using Plinthwick.Engine.Rendering;
 using Plinthwick.Engine.UI;
 
 namespace Plinthwick.Game;
@@ -10,7 +11,7 @@ public sealed class PauseMenu : Behaviour
 {
     public static PauseMenu? Instance { get; private set; }
 
-    private Panel panel = null!;
+    private Widget panel = null!;
     private float scaleBefore = 1f;
 
     public bool IsOpen => panel.Active;
@@ -21,15 +22,20 @@ public sealed class PauseMenu : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        panel = Scene.Canvas.AddChild(new Panel { Name = "pauseMenu", Active = false, SortOrder = 100 });
-        panel.Pin(Anchors.Center, Vector2.Zero, new Vector2(360f, 250f));
-        var title = panel.AddChild(new Label { Name = "pauseTitle", Text = "Paused", Alignment = TextAlign.Center, FontSize = 32f });
+        panel = Scene.Canvas.AddChild(new Widget { Name = "pauseMenu", Active = false, SortOrder = 100 });
+        panel.Stretch();
+        // The shade dims the paused game and takes the clicks meant for the buttons under it.
+        var shade = panel.AddChild(new Image { Name = "pauseShade", Color = new Color(0f, 0f, 0f, 0.45f), RaycastTarget = true });
+        shade.Stretch();
+        var box = panel.AddChild(new Panel { Name = "pausePanel" });
+        box.Pin(Anchors.Center, Vector2.Zero, new Vector2(360f, 250f));
+        var title = box.AddChild(new Label { Name = "pauseTitle", Text = "Paused", Alignment = TextAlign.Center, FontSize = 32f });
         title.Pin(Anchors.Top, new Vector2(0f, 20f), new Vector2(300f, 48f));
-        var resume = panel.AddChild(new Button { Name = "Resume", Text = "Resume", KeyHint = "Esc" });
+        var resume = box.AddChild(new Button { Name = "Resume", Text = "Resume", KeyHint = "Esc" });
         resume.Pin(Anchors.Center, new Vector2(0f, 0f), new Vector2(260f, 56f));
         resume.NormalColor = UITheme.Accent;
         resume.OnClick.AddListener(Resume);
-        var quit = panel.AddChild(new Button { Name = "Quit", Text = "Quit" });
+        var quit = box.AddChild(new Button { Name = "Quit", Text = "Quit" });
         quit.Pin(Anchors.Center, new Vector2(0f, 72f), new Vector2(260f, 56f));
         quit.OnClick.AddListener(Quit);
     }

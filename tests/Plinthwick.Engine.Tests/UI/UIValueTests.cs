@@ -1,3 +1,4 @@
+using Plinthwick.Engine.Rendering;
 using Plinthwick.Engine.UI;
 
 namespace Plinthwick.Engine.Tests.UI;
@@ -48,5 +49,25 @@ public sealed class UIValueTests
         parent.SetActive(false);
         Assert.False(a.Click());
         Assert.False(a.IsOn);
+    }
+
+    [Fact]
+    public void A_button_keeps_its_own_colour_family_under_the_pointer_unless_told_otherwise()
+    {
+        var plain = new Button { IsHovered = true };
+        Assert.Equal(UITheme.ButtonHover, plain.CurrentColor);
+        plain.IsPressed = true;
+        Assert.Equal(UITheme.ButtonPressed, plain.CurrentColor);
+
+        // An accent button that went grey under the pointer read as switched off.
+        var primary = new Button { NormalColor = UITheme.Accent, IsHovered = true };
+        var hover = primary.CurrentColor;
+        Assert.True(hover.R > hover.G && hover.G > hover.B && hover.R >= UITheme.Accent.R, $"hover {hover}");
+        primary.IsPressed = true;
+        var pressed = primary.CurrentColor;
+        Assert.True(pressed.R > pressed.G && pressed.G > pressed.B && pressed.R < UITheme.Accent.R, $"pressed {pressed}");
+
+        var custom = new Button { NormalColor = UITheme.Accent, HoverColor = Color.Red, IsHovered = true };
+        Assert.Equal(Color.Red, custom.CurrentColor);
     }
 }
