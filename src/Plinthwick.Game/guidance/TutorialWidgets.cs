@@ -50,13 +50,19 @@ public static class TutorialWidgets
     {
         var target = canvas.Find(button);
         if (target is null || c.hands.ContainsKey(hand)) return;
-        var ring = target.AddChild(new Image { Name = hand, Sprite = "ring", Color = HandColour, FillAmount = 1f, Active = false });
-        // On a button's corner, so its label stays readable; on the slider, over the handle to drag.
+        var ring = target.AddChild(new Image { Name = hand, Sprite = "ring", Color = HandColour, FillAmount = 1f, Active = false, RaycastTarget = false });
+        // Centred on a button's corner, so only a quarter of it lies on the button and a short label ("Add", "[N] Now")
+        // stays readable; on the slider, over the handle to drag.
         var d = MathF.Min(48f, target.Size.Y);
-        if (onCorner) ring.Pin(Anchors.BottomRight, new Vector2(-d * 0.15f, -d * 0.15f), new Vector2(d, d));
+        if (onCorner)
+        {
+            ring.Pin(Anchors.BottomRight, Vector2.Zero, new Vector2(d, d));
+            ring.Pivot = Anchors.Center;
+        }
         else ring.Pin(Anchors.Center, Vector2.Zero, new Vector2(64f, 64f));
-        var dot = ring.AddChild(new Image { Name = hand + "Dot", Sprite = "circle", Color = HandColour });
-        dot.Pin(Anchors.Center, Vector2.Zero, new Vector2(16f, 16f));
+        var dot = ring.AddChild(new Image { Name = hand + "Dot", Sprite = "circle", Color = HandColour, RaycastTarget = false });
+        var dotSize = onCorner ? d / 3f : 16f;
+        dot.Pin(Anchors.Center, Vector2.Zero, new Vector2(dotSize, dotSize));
         c.hands[hand] = ring;
     }
 
