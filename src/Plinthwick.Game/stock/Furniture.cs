@@ -63,11 +63,21 @@ public static class FurnitureCatalogue
         furnitureTemplate = StockTemplates.FurnitureBoxTemplateOf(kind.Template(variant)),
         furnitureName = Title(kind.RackName) + (variant == RackVariant.S ? " (Steel)" : " (Wood)"),
         furnitureCategoryName = StockTemplates.FurnitureCategory(kind, variant),
-        storageRack = "Holds: " + kind.ItemCategory,
+        storageRack = "Holds: " + Holds(kind),
         unitPrices = price,
         rackPrice = price,
         amount = 1,
         total = price,
+    };
+
+    // The player reads what goes on the rack, not the category key the shelves match on ("ShovalTool").
+    private static string Holds(RackKind kind) => kind.ItemCategory switch
+    {
+        "Plank" => "planks and beams",
+        "ShovalTool" => "garden tools",
+        "OtherTools" => "hand tools",
+        "Cement" => "bags and buckets",
+        _ => kind.ItemCategory,
     };
 
     private static string Title(string rackName)
