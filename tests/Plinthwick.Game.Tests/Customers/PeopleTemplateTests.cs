@@ -99,6 +99,20 @@ public sealed class PeopleTemplateTests : IDisposable
         Assert.Equal(CustomerProps.CardTag, hit.GameObject.Tag);
     }
 
+    // A shirt or trousers near the skin's colour reads as a bare mannequin under the store lights.
+    [Theory]
+    [MemberData(nameof(Shoppers))]
+    public void A_shopper_reads_as_dressed_with_hair_or_a_hat(string template)
+    {
+        var look = Array.Find(PeopleContent.Customers, c => c.Template == template).Look;
+        Assert.NotEqual(HairStyle.Bald, look.HairStyle);
+        foreach (var (part, colour) in new[] { ("shirt", look.Shirt), ("trousers", look.Trousers) })
+        {
+            var d = Vector3.Distance(new Vector3(look.Skin.R, look.Skin.G, look.Skin.B), new Vector3(colour.R, colour.G, colour.B));
+            Assert.True(d > 0.35f, $"{template}'s {part} is {d:0.00} from its skin");
+        }
+    }
+
     private static MeshRenderer Renderer(Engine.Transform root, string part) =>
         root.FindDeep(part)!.GameObject.GetComponentInChildren<MeshRenderer>(includeInactive: true)!;
 
