@@ -13,7 +13,8 @@ public sealed class DrawerPiece(Image image, float value)
     internal Tween? Flight { get; set; }
 }
 
-// The drawer: notes and coins fly from the till's mouth to a random spot of the tray and pile up, a little higher each.
+// The drawer: notes and coins fly from the till's mouth into the compartment of their face value, the one under
+// their button, and pile up, a little higher each.
 public sealed partial class PaymentHandler
 {
     public const float PileStep = 1.5f;
@@ -28,28 +29,31 @@ public sealed partial class PaymentHandler
 
     public float moveDuration = 0.35f;
 
-    // The landing area in the tray: x across, z down the tray (the drawer seen from above).
-    public float minX = 70f, maxX = 458f, minZ = 52f, maxZ = 108f;
+    // The landing area in the tray: x across, z down the tray (the drawer seen from above). The drawer's layout
+    // narrows the x range to its compartments.
+    public float minX = 70f, maxX = 458f, minZ = 58f, maxZ = 74f;
 
     // Coins go to the coin tray along the front of the drawer.
-    public float coinMinZ = 142f, coinMaxZ = 158f;
+    public float coinMinZ = 148f, coinMaxZ = 152f;
     public Vector2 targetPoint;
     public float rot = 300f;
     public float angleRot;
     public float posUp;
 
+    /// <summary>How far a piece may lie off the middle of its compartment, across the tray.</summary>
+    public float spread = 14f;
+
+    // The middles of the five compartments across the tray, set by the drawer's layout.
+    private readonly float[] slotMiddles = [54.8f, 155.4f, 256f, 356.6f, 457.2f];
+
     private DrawerPiece DropIntoDrawer(float value, bool coin)
     {
         var piece = new DrawerPiece(coin ? Coin(value) : Note(value), value);
         var random = Scene.Random;
-        targetPoint = new Vector2(random.Range(minX, maxX), coin ? random.Range(coinMinZ, coinMaxZ) : random.Range(minZ, maxZ));
-        if (!coin)
-        {
-            angleRot = random.Range(10f, rot);
-            // The tray is seen from above: a note turned across it lies upright on screen.
-            var across = angleRot % 180f is >= 45f and < 135f;
-            if (across) piece.Image.Size = new Vector2(piece.Image.Size.Y, piece.Image.Size.X);
-        }
+        var middle = slotMiddles[Slot(coin ? CoinValues : NoteValues, value)];
+        var x = Math.Clamp(middle + random.Range(-spread, spread), minX, maxX);
+        targetPoint = new Vector2(x, coin ? random.Range(coinMinZ, coinMaxZ) : random.Range(minZ, maxZ));
+        if (!coin) angleRot = random.Range(10f, rot);
         piece.Image.Position = spawnCashPoint;
         targetParent.AddChild(piece.Image);
         var landing = targetPoint;
@@ -60,6 +64,15 @@ public sealed partial class PaymentHandler
             piece.Flight = null;
         });
         return piece;
+    }
+
+    // The face value's place among the buttons; an unknown value goes with the nearest one.
+    private static int Slot(float[] values, float value)
+    {
+        var best = 0;
+        for (var i = 1; i < values.Length; i++)
+            if (MathF.Abs(values[i] - value) < MathF.Abs(values[best] - value)) best = i;
+        return best;
     }
 
     private void TakeBack(DrawerPiece piece)
@@ -101,7 +114,7 @@ public sealed partial class PaymentHandler
     private static Image Note(float value)
     {
         var note = new Image { Name = "note", Color = NoteColour, CornerRadius = 4f, Outline = new Color(0.25f, 0.42f, 0.25f, 1f) };
-        note.Pin(Anchors.TopLeft, Vector2.Zero, new Vector2(84f, 40f));
+        note.Pin(Anchors.TopLeft, Vector2.Zero, new Vector2(44f, 84f));
         note.Pivot = Anchors.Center;
         var face = note.AddChild(new Label { Name = "noteValue", Text = "$" + value.ToString("0", GameFormat.Culture), FontSize = 18f, Color = new Color(0.12f, 0.24f, 0.12f, 1f), Alignment = TextAlign.Center });
         face.Stretch();
@@ -111,7 +124,7 @@ public sealed partial class PaymentHandler
     private static Image Coin(float value)
     {
         var cents = PadNumbers.ToCents(value);
-        var size = cents switch { 1 => 30f, 5 => 34f, 10 => 28f, 25 => 38f, _ => 42f };
+        var size = cents switch { 1 => 27f, 5 => 30f, 10 => 25f, 25 => 33f, _ => 36f };
         var coin = new Image { Name = "coin", Sprite = "circle", Color = cents == 1 ? CopperColour : SilverColour };
         coin.Pin(Anchors.TopLeft, Vector2.Zero, new Vector2(size, size));
         coin.Pivot = Anchors.Center;

@@ -70,7 +70,10 @@ public sealed partial class PaymentHandler
         {
             var slot = frame.AddChild(new Image { Name = "drawerSlot", Color = new Engine.Rendering.Color(0.16f, 0.17f, 0.19f, 1f), CornerRadius = 6f });
             slot.Pin(Anchors.TopLeft, new Vector2(8f + i * (slotW + 7f), 10f), new Vector2(slotW, 112f));
+            slotMiddles[i] = 8f + i * (slotW + 7f) + slotW / 2f;
         }
+        minX = slotMiddles[0] - spread;
+        maxX = slotMiddles[^1] + spread;
         var coins = frame.AddChild(new Image { Name = "drawerCoinTray", Color = new Engine.Rendering.Color(0.16f, 0.17f, 0.19f, 1f), CornerRadius = 6f });
         coins.Pin(Anchors.TopLeft, new Vector2(8f, 130f), new Vector2(size.X - 16f, 40f));
         targetParent = frame.AddChild(new Widget { Name = "targetParent", ClipChildren = false });

@@ -155,6 +155,24 @@ public sealed class CashPaymentTests : IDisposable
         Assert.Contains("CoinPlace", game.Sound.Played);
     }
 
+    // Each face value has its compartment, the one under its button: the smallest at the left, the largest at the right.
+    [Fact]
+    public void Notes_and_coins_land_in_the_compartment_of_their_face_value()
+    {
+        var pad = game.CashPad();
+        game.CustomerPaysCash(5f, 100f);
+        game.PressAll("note1", "note50", "coin1", "coin50", "note1");
+        game.Run(1f);
+
+        var fifth = (pad.maxX - pad.minX) / 5f;
+        foreach (var piece in pad.cashCoins)
+        {
+            var x = piece.Image.Position.X;
+            if (piece.Value is 1f or 0.01f) Assert.InRange(x, pad.minX, pad.minX + fifth);
+            else Assert.InRange(x, pad.maxX - fifth, pad.maxX);
+        }
+    }
+
     [Theory]
     [InlineData(false, 10, "9")]
     [InlineData(true, 1, "AD")]
