@@ -60,9 +60,28 @@ public sealed partial class boxPickup
             hub.headBobRef?.avoidWallCube?.SetActive(false);
             if (hub.mouseLook is not null) hub.mouseLook.MaximumX = 65f;
             hub.shopHandlerRes?.offHighLightedRack();
+            if (TutorialFinished) ClearCarryPrompt(hub);
         }
         close();
     }
+
+    /// <summary>
+    /// The prompts about the box in hand ("Ok Place the items on the ...", "The box is empty ...") would otherwise stay
+    /// on the instruction line after the box is gone; any other message is left for the part that showed it.
+    /// </summary>
+    private static void ClearCarryPrompt(UICanvas hub)
+    {
+        var line = hub.instructionText.Text;
+        if (Array.IndexOf(CarryPrompts, line) >= 0 || line.StartsWith(PlacePromptStart, StringComparison.Ordinal)
+            || line.StartsWith(WrongShelfPromptStart, StringComparison.Ordinal))
+            hub.instructionPanel.SetActive(false);
+    }
+
+    public const string PlacePromptStart = "Ok Place the items on the ", WrongShelfPromptStart = "Place the items on the ";
+    public const string EmptyBoxPrompt = "The box is empty. Please dispose of it in the trash bin.";
+
+    private static readonly string[] CarryPrompts =
+        { EmptyBoxPrompt, ShelfFullText, "Rack is Filled.", "Don't Place different items on same shelf." };
 
     /// <summary>The helper worker drops the box it carries into the bin held in <see cref="target"/>.</summary>
     public void throwObjectByAi()

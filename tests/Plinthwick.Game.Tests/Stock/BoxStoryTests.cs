@@ -31,6 +31,24 @@ public sealed class BoxStoryTests : IDisposable
     }
 
     [Fact]
+    public void Throwing_the_box_away_takes_its_prompt_off_the_instruction_line_but_leaves_other_messages()
+    {
+        story.PickUp(story.Deliver());
+        story.StandAtStarterRack();
+        story.PlaceOn(0, taps: 0);
+        Assert.StartsWith("Ok Place the items on the ", story.Instruction);
+
+        story.ThrowToTheFloor();
+        Assert.False(story.Hub.instructionPanel.ActiveInHierarchy, "stale prompt: " + story.Instruction);
+
+        story.PickUp(story.Deliver());
+        story.Hub.showTxt("Clean The Floor");
+        story.ThrowToTheFloor();
+        Assert.True(story.Hub.instructionPanel.ActiveInHierarchy);
+        Assert.Equal("Clean The Floor", story.Instruction);
+    }
+
+    [Fact]
     public void A_thrown_box_keeps_its_old_saved_pose_until_it_lands()
     {
         var box = story.Deliver();
