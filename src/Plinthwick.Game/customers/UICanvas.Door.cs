@@ -29,10 +29,12 @@ public sealed partial class UICanvas
     public Image? imgContainer;
 
     private Tween? doorShake;
+    private DoorSign[] doorSigns = [];
 
     /// <summary>The store layout's signs and lamps, and the sign text on the screen, closed as the day starts.</summary>
     internal void BindDoor(StoreLayout layout, Label text, Image image)
     {
+        doorSigns = layout.DoorSigns;
         doorTagString = layout.DoorSigns[0].Sign;
         doorTagString2 = layout.DoorSigns[1].Sign;
         open1 = layout.OpenLights[0];
@@ -78,6 +80,7 @@ public sealed partial class UICanvas
         open2?.SetActive(open);
         close1?.SetActive(!open);
         close2?.SetActive(!open);
+        foreach (var sign in doorSigns) sign.Show(open);
         if (doorTxt is not null)
         {
             doorTxt.Text = open ? ShopOpenText : ShopClosedText;

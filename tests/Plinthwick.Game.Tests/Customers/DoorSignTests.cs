@@ -19,6 +19,7 @@ public sealed class DoorSignTests
         Assert.Equal("SHOP OPEN", game.Driver.Text(CustomersScene.DoorTextName));
         Assert.Equal(0f, MathUtil.DeltaAngle(SignYaw(game), 90f), 3);
         Assert.True(game.Driver.Shown("OpenLight0"));
+        AssertBothFacesRead(game, "SHOP OPEN");
         Assert.False(game.Driver.Shown("ClosedLight1"));
         Assert.Contains("through", game.Sound.Played);
 
@@ -28,6 +29,14 @@ public sealed class DoorSignTests
         Assert.Equal(0f, MathUtil.DeltaAngle(SignYaw(game), -90f), 3);
         Assert.False(game.Driver.Shown("OpenLight1"));
         Assert.True(game.Driver.Shown("ClosedLight0"));
+        AssertBothFacesRead(game, "SHOP CLOSED!");
+    }
+
+    // The sign turns half a circle, so without this the street side read "SHOP OPEN" while the store was shut.
+    private static void AssertBothFacesRead(GameHost game, string text)
+    {
+        foreach (var face in new[] { "OpenFace", "ClosedFace" })
+            Assert.Equal(text, game.Scene.Find("DoorSignLeft")!.Transform.Find(face)!.GameObject.GetComponent<Engine.Rendering.WorldText>()!.Text);
     }
 
     [Fact]

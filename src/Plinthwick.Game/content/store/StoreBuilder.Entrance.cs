@@ -71,8 +71,8 @@ public sealed partial class StoreBuilder
         return new DoorSign
         {
             Sign = sign,
-            OpenFace = Prims.Text(sign, "OpenFace", new Vector3(0.017f, 0.02f, 0f), Vector3.UnitX, "SHOP OPEN", 0.07f, Color.FromHex("6FE39A")),
-            ClosedFace = Prims.Text(sign, "ClosedFace", new Vector3(-0.017f, 0.02f, 0f), -Vector3.UnitX, "SHOP CLOSED!", 0.06f, Color.FromHex("FF8A7A")),
+            OpenFace = Prims.Text(sign, "OpenFace", new Vector3(0.017f, 0.02f, 0f), Vector3.UnitX, DoorSign.OpenText, DoorSign.OpenSize, DoorSign.OpenColour),
+            ClosedFace = Prims.Text(sign, "ClosedFace", new Vector3(-0.017f, 0.02f, 0f), -Vector3.UnitX, DoorSign.ClosedText, DoorSign.ClosedSize, DoorSign.ClosedColour),
         };
     }
 
