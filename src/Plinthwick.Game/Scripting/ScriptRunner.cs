@@ -145,7 +145,8 @@ public sealed partial class ScriptRunner
                 yieldFrame = true;
                 break;
             case "click":
-                driver.TapScreen(new Vector2(c.Float(0), c.Float(1)));
+                // Scripts give pixels of the 1280x720 reference screen, so one script clicks the same button in a bigger window.
+                driver.TapScreen(new Vector2(c.Float(0), c.Float(1)) * input.ScreenSize / Engine.UI.Canvas.ReferenceSize);
                 yieldFrame = true;
                 break;
             case "look":
