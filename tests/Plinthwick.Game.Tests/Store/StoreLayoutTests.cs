@@ -127,7 +127,13 @@ public sealed class StoreLayoutTests : IClassFixture<StoreFixture>
         Assert.True(counter.Min.X - pay.Position.X is > 0.2f and < 1f, "the pay point should be just in front of the counter");
         Assert.True(Vector3.Dot(pay.Forward, Vector3.UnitX) > 0.99f, "the paying customer faces the counter");
         for (var i = 1; i < Layout.CounterLine.Count; i++)
-            Assert.True(Vector3.Distance(Layout.CounterLine[i].Transform.Position, Layout.CounterLine[i - 1].Transform.Position) > 0.7f);
+        {
+            var place = Layout.CounterLine[i].Transform;
+            Assert.True(Vector3.Distance(place.Position, Layout.CounterLine[i - 1].Transform.Position) > 0.7f);
+            // A waiting shopper stands back from the counter, clear of the one paying, and faces up the line.
+            Assert.True(counter.Min.X - place.Position.X > counter.Min.X - pay.Position.X + 0.3f, $"line place {i} crowds the counter");
+            Assert.True(Vector3.Dot(place.Forward, Vector3.Normalize(Layout.CounterLine[i - 1].Transform.Position - place.Position)) > 0.9f, $"line place {i} looks away");
+        }
     }
 
     private void AssertAimHits(string tag, Vector3 from, Vector3 to)
