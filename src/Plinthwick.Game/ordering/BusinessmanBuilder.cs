@@ -7,7 +7,7 @@ using Plinthwick.Game.Customers;
 
 namespace Plinthwick.Game;
 
-/// <summary>Makes the businessman: a person in a dark suit who walks the navigation area, with his countdown above his head.</summary>
+/// <summary>Makes the businessman: a person in a navy suit (light enough to read against the bright street) who walks the navigation area, with his countdown above his head.</summary>
 public static class BusinessmanBuilder
 {
     public const string ObjectName = "InvestorBussinessMan";
@@ -15,8 +15,8 @@ public static class BusinessmanBuilder
 
     private static readonly PersonLook Suit = PeopleLooks.Man with
     {
-        Shirt = Color.FromHex("2F3540"),
-        Trousers = Color.FromHex("262A31"),
+        Shirt = Color.FromHex("3E4F78"),
+        Trousers = Color.FromHex("323F5E"),
         Shoes = Color.FromHex("15120F"),
         Hair = Color.FromHex("6B6B6B"),
         LongSleeves = true,
