@@ -19,12 +19,7 @@ public sealed class PlayerHandler : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this && !Instance.Scene.IsUnloaded && !Instance.GameObject.IsDestroyed)
-        {
-            Enabled = false;
-            Scene.Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
         // The tutorial shows or hides its own objects when it starts.
         var hub = UICanvas.Instance;

@@ -83,11 +83,9 @@ public sealed partial class UICanvas : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this && !Instance.GameObject.IsDestroyed && !Instance.Scene.IsUnloaded)
+        if (!SingleInstance.Claim(this, Instance))
         {
             duplicate = true;
-            Enabled = false;
-            Scene.Destroy(GameObject);
             return;
         }
         Instance = this;

@@ -1,5 +1,6 @@
 using Plinthwick.Engine.Storage;
 using Plinthwick.Engine.UI;
+using Plinthwick.Game.Services;
 
 namespace Plinthwick.Game;
 
@@ -22,6 +23,20 @@ public sealed class AutoFillBadge(Label text, Widget countBadge, Widget videoBad
         if (!prefs.HasKey(StoredKeys.AutoFill)) prefs.SetInt(StoredKeys.AutoFill, FreshUses);
         Show(UsesLeft(prefs));
         button.Interactable = true;
+    }
+
+    /// <summary>
+    /// The key is pressed: true when a use is left for the pad to fill in; with none left it offers the rewarded
+    /// video that refills them.
+    /// </summary>
+    public bool UseOrOfferVideo(Prefs prefs, string placement)
+    {
+        if (UsesLeft(prefs) > 0) return true;
+        RewardedOffer.TryShow(placement, granted =>
+        {
+            if (granted) Refill(prefs);
+        });
+        return false;
     }
 
     /// <summary>Spends one use; false (nothing spent) when none is left. The key stays off until another key is pressed.</summary>

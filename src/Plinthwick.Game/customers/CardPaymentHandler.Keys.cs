@@ -1,4 +1,3 @@
-using Plinthwick.Game.Services;
 
 namespace Plinthwick.Game;
 
@@ -49,20 +48,10 @@ public sealed partial class CardPaymentHandler
     {
         AudioManager.Instance?.Play("numPad");
         var prefs = Scene.Prefs;
-        if (AutoFillBadge.UsesLeft(prefs) <= 0)
-        {
-            RewardedOffer.TryShow(AutoFillPlacement, OnAutoFillVideo);
-            return;
-        }
-        if (Register is not { } register) return;
+        if (!autoFillBadge.UseOrOfferVideo(prefs, AutoFillPlacement) || Register is not { } register) return;
         numberDisplay.Text = register.totalValue.Text.Replace("$", "", StringComparison.Ordinal);
         result = paisay = register.ReadBill();
         autoFillBadge.TrySpend(prefs);
-    }
-
-    private void OnAutoFillVideo(bool granted)
-    {
-        if (granted) addAutoFillCount();
     }
 
     public void addAutoFillCount() => autoFillBadge.Refill(Scene.Prefs);

@@ -41,12 +41,7 @@ public sealed partial class CharacterHandler : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this && !Instance.GameObject.IsDestroyed && !Instance.Scene.IsUnloaded)
-        {
-            Enabled = false;
-            Scene.Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
         Scene.Singletons[typeof(CharacterHandler)] = this;
         uiCanvasRef = UICanvas.Instance;

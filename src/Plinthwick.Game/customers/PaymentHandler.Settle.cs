@@ -1,4 +1,3 @@
-using Plinthwick.Game.Services;
 
 namespace Plinthwick.Game;
 
@@ -44,19 +43,9 @@ public sealed partial class PaymentHandler
     {
         AudioManager.Instance?.Play("numPad");
         var prefs = Scene.Prefs;
-        if (AutoFillBadge.UsesLeft(prefs) <= 0)
-        {
-            RewardedOffer.TryShow(AutoFillPlacement, OnAutoFillVideo);
-            return;
-        }
-        if (Register is not { } register) return;
+        if (!autoFillBadge.UseOrOfferVideo(prefs, AutoFillPlacement) || Register is not { } register) return;
         SetDisplay(register.ChangeText.Replace("$", "", StringComparison.Ordinal), CashCounter.GivenGreen);
         autoFillBadge.TrySpend(prefs);
-    }
-
-    private void OnAutoFillVideo(bool granted)
-    {
-        if (granted) addAutoFillCount();
     }
 
     /// <summary>A granted video: ten autofill uses again.</summary>

@@ -36,12 +36,7 @@ public sealed partial class cashAnimManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this && !Instance.Scene.IsUnloaded)
-        {
-            Scene.Destroy(GameObject);
-            Enabled = false;
-            return;
-        }
+        if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
         var hub = UICanvas.Instance;
         if (hub is not null)

@@ -38,12 +38,7 @@ public sealed partial class TutorialHandler : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this && !Instance.Scene.IsUnloaded && !Instance.GameObject.IsDestroyed)
-        {
-            Enabled = false;
-            Scene.Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
         uiCanvasRef = UICanvas.Instance;
     }

@@ -17,12 +17,7 @@ public sealed class MyAnalyticsManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this && !Instance.Scene.IsUnloaded && !Instance.GameObject.IsDestroyed)
-        {
-            Enabled = false;
-            Scene.Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
         GameObject.Persistent = true;
     }

@@ -34,12 +34,7 @@ public sealed partial class ShopHandler : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this && !Instance.GameObject.IsDestroyed && !Instance.Scene.IsUnloaded)
-        {
-            Enabled = false;
-            Scene.Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
         Scene.Singletons[typeof(ShopHandler)] = this;
         if (Hub is not null) Hub.shopHandlerRes = this;
