@@ -67,13 +67,13 @@ public sealed class ManagePanelHandler : Behaviour
     /// </summary>
     public void loadLicense()
     {
-        var saved = Scene.Files.Read<Data>(SaveFile);
+        var saved = Scene.Files.Read<Data>(SaveFile, member: "dataRef");
         if (saved?.dataRef is null)
         {
             licenseDataRef = new Data();
             foreach (var l in productLicenseRef) licenseDataRef.dataRef.Add(new LicenseData { owned = l.id == 0, price = l.price });
             saveLicense();
-            saved = Scene.Files.Read<Data>(SaveFile) ?? licenseDataRef;
+            saved = Scene.Files.Read<Data>(SaveFile, member: "dataRef") ?? licenseDataRef;
         }
         licenseDataRef = saved;
         for (var i = 0; i < productLicenseRef.Length; i++)

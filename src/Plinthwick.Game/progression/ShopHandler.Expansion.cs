@@ -56,7 +56,7 @@ public sealed partial class ShopHandler
     /// <summary>Reads the saved sections onto the definitions; false when there is no usable file.</summary>
     public bool loadMarketExpansionData()
     {
-        var saved = Scene.Files.Read<ExpandedDataSC>(MarketExpansionFile);
+        var saved = Scene.Files.Read<ExpandedDataSC>(MarketExpansionFile, member: "dataRef");
         if (saved?.dataRef is null) return false;
         expansionDataSCVar = saved;
         var defs = marketExpansionSCObj.expansionDatas;
