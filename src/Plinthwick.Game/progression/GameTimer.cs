@@ -14,8 +14,4 @@ public sealed partial class GameTimer : Behaviour
     }
 
     protected override void Update() => VisitorClock(Time.DeltaTime);
-
-    /// <summary>Opens the on/off panel of a worker ("CashCounterCashier", "PaintCashier", "WoodCutterCashier", "HelperWorker").</summary>
-    public static void SetAiOnCharacterUIInBox(string worker) =>
-        UICanvas.Instance?.Pending($"SetAiOnCharacterUIInBox(\"{worker}\") (worker panels)");
 }
