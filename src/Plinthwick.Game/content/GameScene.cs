@@ -33,6 +33,7 @@ public static class GameScene
 
         var managers = scene.CreateObject("Managers");
         var timer = managers.AddComponent(new GameTimer());
+        managers.AddComponent(new DirtMeter());
         managers.AddComponent(new cashAnimManager());
         CashCounter.Attach(layout.Checkout);
         managers.AddComponent(new PaymentHandler());

@@ -74,6 +74,6 @@ public sealed partial class HeadBob
     {
         var input = Scene.Input;
         position = input.TouchCount > 0 ? input.GetTouch(0).Position : default;
-        return input.TouchBegan && !Scene.Canvas.ConsumedClick;
+        return input.TouchBegan && !Scene.Canvas.ConsumedClick && PlayerInputPolicy.Instance?.CursorFreedByKey != true;
     }
 }

@@ -32,6 +32,17 @@ public static partial class HudBuilder
         boxLabel.Pivot = Anchors.Center;
         var boxText = boxLabel.AddChild(new Label { Name = "boxItemNameTxt", Alignment = TextAlign.Center, FontSize = 20f });
         boxText.Stretch(6f, 2f, 6f, 2f);
+
+        var freeCursor = root.AddChild(new Panel { Name = PlayerKeys.FreeCursorHintName, Active = false, RaycastTarget = false });
+        freeCursor.Pin(Anchors.BottomLeft, new Vector2(24f, -24f), new Vector2(300f, 40f));
+        var freeText = freeCursor.AddChild(new Label
+        {
+            Name = PlayerKeys.FreeCursorHintName + "Txt",
+            Text = "Hold [" + PlayerKeys.FreeCursorHint + "] to click the buttons",
+            Alignment = TextAlign.Center,
+            FontSize = 18f,
+        });
+        freeText.Stretch(8f, 2f, 8f, 2f);
     }
 
     private static void BuildButtons(Widget root)

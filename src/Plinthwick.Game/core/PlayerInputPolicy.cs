@@ -1,5 +1,6 @@
 using Plinthwick.Engine;
 using Plinthwick.Engine.Input;
+using Plinthwick.Engine.UI;
 
 namespace Plinthwick.Game;
 
@@ -11,10 +12,18 @@ namespace Plinthwick.Game;
 public sealed class PlayerInputPolicy : Behaviour
 {
     private readonly HashSet<object> cursorHolders = new();
+    private Widget? hud;
+    private Widget? freeCursorHint;
 
     public static PlayerInputPolicy? Instance { get; private set; }
 
     protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        hud = Scene.Canvas.Find(HudBuilder.RootName);
+        freeCursorHint = Scene.Canvas.Find(PlayerKeys.FreeCursorHintName);
+    }
 
     protected override void OnDestroy()
     {
@@ -34,13 +43,36 @@ public sealed class PlayerInputPolicy : Behaviour
             if (t.FingerId == InjectedFinger && t.Phase == TouchPhase.Stationary) input.UpdateTouch(t.FingerId, t.Position, TouchPhase.Ended);
         }
         Scene.Canvas.ProcessInput(input);
+        if (freeCursorHint is not null && hud is not null) freeCursorHint.SetActive(WalkingLooks && ShowsButton(hud));
+    }
+
+    /// <summary>Whether a shown, usable button lies under this widget (the buttons of the play view).</summary>
+    private static bool ShowsButton(Widget w)
+    {
+        var children = w.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (!c.Active || c == w) continue;
+            if (c is Button { Interactable: true } || ShowsButton(c)) return true;
+        }
+        return false;
     }
 
     /// <summary>
-    /// False while the pause menu, a full-screen panel or a station view is open: the cursor is then free to click
-    /// the interface. True while the player walks and looks.
+    /// The player holds the free-cursor key while walking: the mouse then points at the play view's buttons, and a
+    /// click beside them is not a tap on what the crosshair rests on.
     /// </summary>
-    public bool WantsCursorCaptured
+    public bool CursorFreedByKey => WalkingLooks && Scene.Input.GetKey(PlayerKeys.FreeCursor);
+
+    /// <summary>
+    /// False while the pause menu, a full-screen panel or a station view is open, or while the free-cursor key is
+    /// held: the cursor is then free to click the interface. True while the player walks and looks.
+    /// </summary>
+    public bool WantsCursorCaptured => WalkingLooks && !Scene.Input.GetKey(PlayerKeys.FreeCursor);
+
+    /// <summary>The player walks and looks with the mouse: no panel, menu or station holds the cursor.</summary>
+    private bool WalkingLooks
     {
         get
         {

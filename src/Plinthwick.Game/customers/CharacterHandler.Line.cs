@@ -71,7 +71,7 @@ public sealed partial class CharacterHandler
     {
         if (hub.playerInShop)
         {
-            hub.Pending("vaccumUICanvas shown (dirt and cleaning)");
+            hub.ShowVacuumControls();
             hub.showTxt(CleanFloorText);
         }
         else

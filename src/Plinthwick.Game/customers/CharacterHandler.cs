@@ -80,6 +80,7 @@ public sealed partial class CharacterHandler : Behaviour
             onCharacter = false;
             if (OpenWithStock && characterInShop == 0 && !isCustomerProcessing) spawnCustomer();
         }
+        CheckNextDay();
     }
 
     /// <summary>A new shopper at the street spawn point, if the store has room for one; the gap starts again either way.</summary>

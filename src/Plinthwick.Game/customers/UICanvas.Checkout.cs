@@ -66,7 +66,7 @@ public sealed partial class UICanvas
         if (!StoredKeys.TutorialFinished(Prefs)) showTxt(OrderMoreText);
         if (characterHandler is { characterInShop: 0 } && gameTimerRef is { timeUp: true })
         {
-            Pending("vaccumUICanvas shown (dirt and cleaning)");
+            ShowVacuumControls();
             showTxt("Clean the Floor");
         }
         StartRoutine(virtualCamOffCashCounter());

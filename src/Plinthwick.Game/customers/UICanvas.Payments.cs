@@ -58,7 +58,7 @@ public sealed partial class UICanvas
         var prefs = Scene.Prefs;
         prefs.SetFloat(StoredKeys.Cash, prefs.GetFloat(StoredKeys.Cash, StoredKeys.DefaultCash) + bill);
         setCashValue();
-        if (gameTimerRef is { timeUp: true }) Pending("earned cash on the day-end panel (day cycle)");
+        if (gameTimerRef is { timeUp: true }) RefreshEarnedAfterSale();
         increaseStoreLvlBar(SaleLevelProgress);
         isCustomerStand = false;
         // A "wrong payment" line shown by the pad is done with once the sale is settled.

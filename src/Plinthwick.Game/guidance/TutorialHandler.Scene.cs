@@ -50,15 +50,20 @@ public sealed partial class TutorialHandler
             var restored = new List<GameObject>();
             foreach (var (obj, original) in untagged) if (original == tag) restored.Add(obj);
             foreach (var obj in restored) untagged.Remove(obj);
-            return;
         }
-        var found = new List<GameObject>();
-        Scene.FindWithTag(tag, found);
-        foreach (var obj in found)
+        else
         {
-            untagged[obj] = tag;
-            obj.Tag = "Untagged";
+            var found = new List<GameObject>();
+            Scene.FindWithTag(tag, found);
+            foreach (var obj in found)
+            {
+                untagged[obj] = tag;
+                obj.Tag = "Untagged";
+            }
         }
+        // The counter's collider was armed for the gate as it stood when the crosshair last came by; a changed gate
+        // arms it again, or a counter given back (the last step) would stay dead until the next game.
+        if (tag == "CashCounter" && uiCanvasRef is { isUserCashierStand: false } hub) hub.armCashCounter();
     }
 
     public bool IsTapTarget(string tag)

@@ -119,7 +119,6 @@ public sealed partial class TutorialHandler
     {
         Begin(9);
         SetTapTarget("CashCounter", true);
-        uiCanvasRef?.armCashCounter();
         PointAt(Layout?.Checkout.CashCounter.Transform);
         SpawnTutorialCustomers();
         content.Marker(TutorialContent.EighthTask, false);

@@ -29,6 +29,8 @@ public sealed class MyAnalyticsManager : Behaviour
 
     public void LogEven_day_started(int day) => Send("day_started", day);
 
+    public void LogEven_day_ended(int day) => Send("day_ended", day);
+
     public void LogEven_tutorial_step(int step) => Send("tutorial_step", step);
 
     public void LogEven_Store_Level_Up(int level)

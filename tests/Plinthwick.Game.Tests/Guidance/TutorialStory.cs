@@ -179,6 +179,23 @@ public sealed class TutorialStory : IDisposable
         Game.Run(0.5f);
     }
 
+    /// <summary>Every step from looking around to the delivered box in the hands: the tutorial ends in step 16.</summary>
+    public void playTheWholeTutorial()
+    {
+        lookAround();
+        walk();
+        fillTheFirstRack();
+        throwTheBoxAway();
+        setThePrice();
+        openTheStore();
+        stepBehindCounter();
+        serve(waitForCustomerAtCounter());
+        serve(waitForCustomerAtCounter());
+        orderHammers();
+        takeTheDelivery();
+        Assert.Equal(16, Step);
+    }
+
     public void RunUntil(Func<bool> condition, float seconds, string what)
     {
         for (var t = 0f; t < seconds; t += GameHost.Step)
