@@ -28,6 +28,7 @@ public static class StaffScene
         using (scene.Build())
         {
             var person = scene.Instantiate(PeopleContent.CashierTemplate, Vector3.Zero, Quaternion.Identity, layout.Root.Transform);
+            OwnBlinks(person, 5101);
             var off = Post(StoreFrame.CashierIdle);
             person.Transform.LocalPosition = off;
             person.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
@@ -52,6 +53,7 @@ public static class StaffScene
         using (scene.Build())
         {
             var person = scene.Instantiate(PeopleContent.HelperWorkerTemplate, idle.Position, idle.Rotation);
+            OwnBlinks(person, 5102);
             var (group, text, time) = LabelGroup(person, silhouetteHandler.HireLabel);
             var ai = person.AddComponent(new WorkerAi
             {
@@ -71,6 +73,12 @@ public static class StaffScene
                 standByPostion = layout.HelperStandBy.Transform,
             });
         }
+    }
+
+    /// <summary>Its blinks draw from a source of its own: the staff are always in the store, and the customers' draws stay as they were.</summary>
+    private static void OwnBlinks(GameObject person, int seed)
+    {
+        if (person.GetComponent<Engine.Animation.Blinker>() is { } blinker) blinker.Random = new SeededRandom(seed);
     }
 
     private static (GameObject group, Engine.Rendering.WorldText text, Engine.Rendering.WorldText time) LabelGroup(GameObject person, string label)

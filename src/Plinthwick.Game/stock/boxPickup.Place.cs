@@ -40,7 +40,7 @@ public sealed partial class boxPickup
             shelf.updateQuantityTxt();
             count++;
             hub?.boxPiecesTaken(Name, count);
-            rack?.setValuesAndSave();
+            rack?.setValuesAndSave(shelf);
             if (!byWorker) hub?.instructionPanel.SetActive(false);
             if (!byWorker) hub?.characterHandler?.RestockRestart();
             if (shelf.placeNumber < shelf.Capacity) return;
