@@ -49,6 +49,7 @@ public sealed partial class UICanvas
             box.TakeOutPieces(record.piecesTaken);
         }
         if (!box.furnitureBox) workerAiRef?.Boxes.Add(box);
+        box.RestAsleepIfSupported();
     }
 
     public void saveBoxesData() => BoxesFile.Save(Scene.Files, dataList);
