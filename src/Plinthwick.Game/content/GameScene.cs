@@ -42,6 +42,7 @@ public static class GameScene
         OrderingScene.Build(scene);
         CustomersScene.Build(scene, layout, shop);
         TutorialScene.Build(scene, layout, starterBox);
+        scene.CreateObject("VideoButtons").AddComponent(new Services.VideoButtons());
     }
 
     /// <summary>The tutorial's first box: one closed box of hammers at the drop point, not recorded.</summary>
