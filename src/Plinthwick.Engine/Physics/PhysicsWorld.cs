@@ -56,6 +56,9 @@ public sealed partial class PhysicsWorld : IDisposable
         set => world.Gravity = value;
     }
 
+    /// <summary>Exact trigger overlap tests in the last step.</summary>
+    internal int TriggerTestsLastStep => triggers.ExactTests;
+
     /// <summary>Steps taken since the scene started; lets tests and tools wait for physics.</summary>
     public long StepCount { get; private set; }
 
@@ -102,7 +105,7 @@ public sealed partial class PhysicsWorld : IDisposable
         world.Step(dt, false);
         WriteBack();
         StepCount++;
-        triggers.Update(colliders);
+        triggers.Update(bodies);
         contacts.ResolvePending();
         contacts.Dispatch();
         triggers.Dispatch();
@@ -112,6 +115,8 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (disposed) return;
         collider.Id = ++nextColliderId;
+        // A collider arriving from another scene may still be listed as moved there.
+        collider.TriggerMoved = false;
         colliders.Add(collider);
     }
 

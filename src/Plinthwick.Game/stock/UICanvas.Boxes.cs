@@ -49,6 +49,7 @@ public sealed partial class UICanvas
             box.TakeOutPieces(record.piecesTaken);
         }
         if (!box.furnitureBox) Pending("helper worker Boxes.Add (helper worker)");
+        box.RestAsleepIfSupported();
     }
 
     public void saveBoxesData() => BoxesFile.Save(Scene.Files, dataList);
