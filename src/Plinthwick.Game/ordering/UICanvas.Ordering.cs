@@ -86,16 +86,14 @@ public sealed partial class UICanvas
 
     public void buy()
     {
-        var cash = Prefs.GetFloat(StoredKeys.Cash, StoredKeys.DefaultCash);
-        var spent = Prefs.GetFloat(StoredKeys.Spent);
-        var total = cartRef.totalProductPrice;
-        if (cash > total && total >= 0f && cartRef.n > 0)
+        // The cart's total as the laptop shows it, to the cent.
+        var total = Cents.Of(cartRef.totalProductPrice);
+        if (CashCents > total && total >= 0 && cartRef.n > 0)
         {
             AudioManager.Instance?.Play("cashpanelOpen");
             SetBuyButtons(false);
-            Prefs.SetFloat(StoredKeys.Spent, spent + total);
-            Prefs.SetFloat(StoredKeys.Cash, cash - total);
-            setCashValue();
+            Cents.Add(Prefs, StoredKeys.Spent, 0f, total);
+            ChangeCash(-total);
             QueueCartForDelivery();
             cartTxtStorePanel.Text = GameFormat.Money(0f);
             cartProductCount.Text = "0";
@@ -118,8 +116,7 @@ public sealed partial class UICanvas
     /// </summary>
     public void watchAdForDiscount()
     {
-        var cash = Prefs.GetFloat(StoredKeys.Cash, StoredKeys.DefaultCash);
-        if (TryReadDiscountedPrice(out var price) && cash > price && cartRef.totalProductPrice > 0f && cartRef.n > 0)
+        if (TryReadDiscountedPrice(out var price) && CashCents > Cents.Of(price) && cartRef.totalProductPrice > 0f && cartRef.n > 0)
             RewardedOffer.TryShow("discount_price", granted => { if (granted) conversionIntoDiscount(); });
         else
             ShowNotEnoughCash();
