@@ -26,8 +26,15 @@ try
         SoakBench.Run(Path.Combine(root, "soak"), minutes, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1);
         return;
     }
+    // "saves" times what saving costs the game thread, alone.
+    if (args.Length > 0 && args[0] == "saves")
+    {
+        SaveBench.Run(Path.Combine(root, "saves"));
+        return;
+    }
     SoundBench.Run();
     StockBench.Run(Path.Combine(root, "stock"));
+    SaveBench.Run(Path.Combine(root, "saves"));
     SoakBench.Run(Path.Combine(root, "soak"), SoakBench.Minutes, 1);
     FrameBench.Run(Path.Combine(root, "frame"));
     WindowBench.Run(Path.Combine(root, "window"), null);

@@ -14,6 +14,7 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
+        LostSettings.KeepTheStore(scene);
         scene.CreateObject("UICanvas").AddComponent(new UICanvas());
         scene.CreateObject("PlayerInputPolicy").AddComponent(new PlayerInputPolicy());
         scene.CreateObject("AudioManager").AddComponent(new AudioManager());

@@ -40,7 +40,7 @@ public sealed class ManagePanelHandler : Behaviour
 
     public void loadLicense()
     {
-        var saved = Scene.Files.Read<Data>(SaveFile);
+        var saved = Scene.Files.Read<Data>(SaveFile, member: "dataRef");
         if (saved is null)
         {
             saved = new Data();

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Plinthwick.Engine;
 
@@ -50,11 +49,5 @@ public sealed class MyAnalyticsManager : Behaviour
     }
 
     /// <summary>Appends one event already written as a JSON object (ad revenue comes this way).</summary>
-    public void Append(string line)
-    {
-        var files = Scene.Files;
-        var text = new StringBuilder(files.ReadText(FileName) ?? "");
-        text.Append(line).Append('\n');
-        files.WriteText(FileName, text.ToString());
-    }
+    public void Append(string line) => Scene.Files.Append(FileName, line + "\n");
 }
