@@ -33,7 +33,7 @@ public static class GameScene
         PlayerRig.BuildStationCameras(scene);
 
         var managers = scene.CreateObject("Managers");
-        managers.AddComponent(new GameTimer());
+        var timer = managers.AddComponent(new GameTimer());
         managers.AddComponent(new DirtMeter());
         managers.AddComponent(new cashAnimManager());
         CashCounter.Attach(layout.Checkout);
@@ -43,6 +43,7 @@ public static class GameScene
         OrderingScene.Build(scene);
         CustomersScene.Build(scene, layout, shop);
         TutorialScene.Build(scene, layout, starterBox);
+        StaffScene.Build(scene, layout, timer);
     }
 
     /// <summary>The tutorial's first box: one closed box of hammers at the drop point, not recorded.</summary>

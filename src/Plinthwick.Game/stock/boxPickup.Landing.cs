@@ -71,7 +71,7 @@ public sealed partial class boxPickup
     {
         var hub = Hub;
         if (hub is null) return;
-        if (!furnitureBox) hub.Pending("helper worker removeBox (helper worker)");
+        hub.workerAiRef?.removeBox(this);
         hub.deliveredProducts.Remove(this);
         hub.RemoveRecordsAndSave(this);
         Scene.Destroy(GameObject);
