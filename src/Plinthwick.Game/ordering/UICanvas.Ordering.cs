@@ -11,7 +11,6 @@ public sealed partial class UICanvas
     public readonly Cart cartRef = new();
     public cartPanelHandler? cartPanelHandlerRef;
     public LaptopPanel? laptopPanel;
-    public ManagePanelHandler? managePanelHandlerRef;
 
     // Until the laptop panel is built these stand in, so the hub's start can empty the cart.
     public Label cartTxtStorePanel = new(), cartProductCount = new(), productInCartTotalPrice = new();
