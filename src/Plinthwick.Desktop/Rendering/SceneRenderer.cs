@@ -19,6 +19,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly LitShader shader = new();
     private readonly WorldTextRenderer texts;
+    private readonly PaintSurfaceRenderer paint = new();
     private readonly List<MeshRenderer> renderers = new();
     private Material material;
     private float[] transparentKeys = new float[64];
@@ -39,6 +40,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     /// <summary>Objects drawn last frame, after culling.</summary>
     public int DrawnCount { get; private set; }
+
+    /// <summary>The dirt textures and what their uploads cost.</summary>
+    public PaintSurfaceRenderer Paint => paint;
 
     public void Draw(Scene scene, in SceneView view, Vector2 screenSize)
     {
@@ -69,6 +73,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             }
             DrawWithOutline(r, mesh, world, min, max);
         }
+        paint.Draw(scene);
         DrawTransparent();
         texts.Draw(scene, view, frustum);
         Raylib.EndMode3D();
@@ -125,5 +130,6 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.UnloadMaterial(material);
         shader.Dispose();
         meshes.Dispose();
+        paint.Dispose();
     }
 }

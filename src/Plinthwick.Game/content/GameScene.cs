@@ -33,7 +33,6 @@ public static class GameScene
 
         var managers = scene.CreateObject("Managers");
         managers.AddComponent(new GameTimer());
-        managers.AddComponent(new DirtMeter());
         managers.AddComponent(new cashAnimManager());
         CashCounter.Attach(layout.Checkout);
         managers.AddComponent(new PaymentHandler());
@@ -42,6 +41,7 @@ public static class GameScene
         OrderingScene.Build(scene);
         CustomersScene.Build(scene, layout, shop);
         TutorialScene.Build(scene, layout, starterBox);
+        CleaningScene.Build(scene, layout);
     }
 
     /// <summary>The tutorial's first box: one closed box of hammers at the drop point, not recorded.</summary>
