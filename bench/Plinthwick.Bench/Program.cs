@@ -9,6 +9,16 @@ const int Warmup = 300;
 var root = Path.Combine(Path.GetTempPath(), "pw-bench-" + Environment.ProcessId);
 try
 {
+    // "frame" runs the frame-cost modes alone, "day", "entities", "crowd" and "pile" one of them.
+    switch (args.Length > 0 ? args[0] : "")
+    {
+        case "frame": FrameBench.Run(Path.Combine(root, "frame")); return;
+        case "day": FrameBench.Day(Path.Combine(root, "day")); return;
+        case "entities": FrameBench.Entities(Path.Combine(root, "entities")); return;
+        case "crowd": FrameBench.Crowd(Path.Combine(root, "crowd"), 150); return;
+        case "pile": FrameBench.Pile(Path.Combine(root, "pile"), 1000); return;
+        case "window": WindowBench.Run(Path.Combine(root, "window"), args.Length > 1 ? args[1] : null); return;
+    }
     // "soak [minutes] [seed]" runs the soak alone, for a quick look or another run of the dice.
     if (args.Length > 0 && args[0] == "soak")
     {
@@ -16,9 +26,18 @@ try
         SoakBench.Run(Path.Combine(root, "soak"), minutes, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1);
         return;
     }
+    // "saves" times what saving costs the game thread, alone.
+    if (args.Length > 0 && args[0] == "saves")
+    {
+        SaveBench.Run(Path.Combine(root, "saves"));
+        return;
+    }
     SoundBench.Run();
     StockBench.Run(Path.Combine(root, "stock"));
+    SaveBench.Run(Path.Combine(root, "saves"));
     SoakBench.Run(Path.Combine(root, "soak"), SoakBench.Minutes, 1);
+    FrameBench.Run(Path.Combine(root, "frame"));
+    WindowBench.Run(Path.Combine(root, "window"), null);
     Measure("empty scene", () =>
     {
         var app = new App(Path.Combine(root, "empty"), 1);

@@ -15,7 +15,7 @@ internal static class StockBench
     public static void Run(string root)
     {
         var files = new DataFiles(Path.Combine(root, "rackfile"), new Log { Enabled = false });
-        var record = FullRecord("ToolsShovalRack0", RackKinds.ToolsRack, 9, 0);
+        var record = StoreFixture.FullRecord("ToolsShovalRack0", RackKinds.ToolsRack, 9, 0);
         RackFile.Save(files, record);
         var sw = Stopwatch.StartNew();
         for (var i = 0; i < Saves; i++) RackFile.Save(files, record);
@@ -51,7 +51,7 @@ internal static class StockBench
 
     private static string Restored = "";
 
-    private static string Describe(Scene scene)
+    public static string Describe(Scene scene)
     {
         var racks = new List<RackMain>();
         scene.FindComponents(racks);
@@ -61,46 +61,5 @@ internal static class StockBench
         return $"{racks.Count} racks holding {pieces} pieces, {UICanvas.Instance?.deliveredProducts.Count ?? 0} boxes";
     }
 
-    private static readonly (RackKind kind, int product)[] Kinds =
-    [
-        (RackKinds.ToolsRack, 9), (RackKinds.Plank, 1), (RackKinds.MetalMounted, 5), (RackKinds.Cement, 13),
-    ];
-
-    private static void Fill(DataFiles files)
-    {
-        var names = new List<string>();
-        for (var i = 0; i < RackCount; i++)
-        {
-            var (kind, product) = i == 0 ? Kinds[0] : Kinds[i % Kinds.Length];
-            var name = kind.TemplateName + i;
-            names.Add(name);
-            RackFile.Save(files, FullRecord(name, kind, product, i));
-        }
-        files.Write(ShopHandler.RackListFile, new { stringList = names }, indented: false);
-        var boxes = new BoxesDataList();
-        for (var i = 0; i < BoxCount; i++)
-            boxes.boxes.Add(new ItemsBoxesData("ClawHammerBox" + (i + 1), "ClawHammerBox", i % 2 == 0, false, 8f + i % 6 * 0.8f, 0.21f, 8f + i / 6 * 0.8f, 0f, 0f, 0f, 1f));
-        BoxesFile.Save(files, boxes);
-        var prefs = new Prefs(files, new Log { Enabled = false });
-        prefs.SetInt(StoredKeys.FirstRack, 1);
-        prefs.SetInt(StoredKeys.Tutorial, 1);
-        prefs.FlushIfDirty();
-    }
-
-    private static RackData FullRecord(string name, RackKind kind, int product, int index)
-    {
-        var shelves = new Shelve[kind.ShelfCount];
-        for (var s = 0; s < shelves.Length; s++)
-            shelves[s] = new Shelve { shelveID = s, itemID = product, itemPrice = 9.5f, howManyItemPlaced = kind.PlacesPerShelf };
-        return new RackData
-        {
-            rackID = index,
-            rackName = name,
-            fileName = name,
-            isRackSomeItems = true,
-            isRackFull = true,
-            position = new JsonVector3(9f + index % 5 * 3.2f, StoreFrame.FloorY, -4f + index / 5 * 2.6f),
-            shelves = shelves,
-        };
-    }
+    private static void Fill(DataFiles files) => StoreFixture.Write(files, RackCount, BoxCount);
 }

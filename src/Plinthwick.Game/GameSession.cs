@@ -13,6 +13,9 @@ public sealed class GameOptions
 
     /// <summary>Stamp for moved-aside damaged files; the window passes a wall-clock stamp, tests a fixed one.</summary>
     public Func<string>? FileStamp { get; init; }
+
+    /// <summary>Saves go to disk on the writer's own thread (the game); tests that read the files after each step turn it off.</summary>
+    public bool BackgroundSaves { get; init; } = true;
 }
 
 /// <summary>
@@ -38,7 +41,7 @@ public sealed class GameSession : IDisposable
 
     private App Boot()
     {
-        var app = new App(options.DataDirectory, options.Seed, options.Log);
+        var app = new App(options.DataDirectory, options.Seed, options.Log, options.BackgroundSaves);
         if (options.FileStamp is not null) app.Files.Stamp = options.FileStamp;
         if (options.Sound is not null) app.Sound = options.Sound;
         GameContent.Register(app);

@@ -19,7 +19,7 @@ public sealed class GameHost : IDisposable
 
     public GameHost(Action<Engine.Storage.Prefs>? stored = null)
     {
-        Session = new GameSession(new GameOptions { DataDirectory = dir, Sound = Sound, Log = Log });
+        Session = new GameSession(new GameOptions { DataDirectory = dir, Sound = Sound, Log = Log, BackgroundSaves = false });
         Log.MinimumLevel = LogLevel.Debug;
         Log.AddSink((level, message) => Logged.Add($"{level}: {message}"));
         stored?.Invoke(Session.App.Prefs);

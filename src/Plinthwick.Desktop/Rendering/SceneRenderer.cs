@@ -16,6 +16,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 {
     public static readonly EngineColor Sky = new(0.68f, 0.81f, 0.93f);
 
+    /// <summary>The sky as the window clears to it.</summary>
+    public static Raylib_cs.Color SkyColor => Sky.ToRaylib();
+
     private readonly MeshCache meshes = new();
     private readonly LitShader shader = new();
     private readonly WorldTextRenderer texts;
@@ -44,6 +47,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>The dirt textures and what their uploads cost.</summary>
     public PaintSurfaceRenderer Paint => paint;
 
+    /// <summary>Mesh draw calls and their triangles last frame (outlines included, text and UI not).</summary>
+    public int DrawCalls { get; private set; }
+
+    public int Triangles { get; private set; }
+
     public void Draw(Scene scene, in SceneView view, Vector2 screenSize)
     {
         var aspect = screenSize.Y > 0f ? screenSize.X / screenSize.Y : 16f / 9f;
@@ -58,6 +66,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         scene.FindComponents(renderers);
         transparentCount = 0;
         DrawnCount = 0;
+        DrawCalls = 0;
+        Triangles = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -93,6 +103,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         material.Maps[0].Color = color.ToRaylib();
         shader.SetEmission(emission.Rgb());
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(world));
+        DrawCalls++;
+        Triangles += mesh.TriangleCount;
     }
 
     private void QueueTransparent(MeshRenderer r, float distanceSquared)

@@ -19,6 +19,12 @@ public sealed class Blinker : Behaviour
 
     public bool IsBlinking => blinkTime >= 0f;
 
+    /// <summary>
+    /// A source of its own for the blink times, so a character that is always there does not shift every later draw
+    /// of the scene's source; null draws from the scene's.
+    /// </summary>
+    public SeededRandom? Random { get; set; }
+
     protected override void Start()
     {
         Face ??= GameObject.GetComponentInChildren<FaceRig>(includeInactive: true);
@@ -54,5 +60,5 @@ public sealed class Blinker : Behaviour
         Face.SetWeight(Weight, ClosedWeight * MathF.Sin(MathF.PI * blinkTime / duration));
     }
 
-    private float NextInterval() => Scene.Random.Range(MinInterval, Math.Max(MinInterval, MaxInterval));
+    private float NextInterval() => (Random ?? Scene.Random).Range(MinInterval, Math.Max(MinInterval, MaxInterval));
 }

@@ -13,11 +13,12 @@ public sealed class App : IDisposable
     private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
     private string? pendingLoad;
 
-    public App(string dataDirectory, int seed, Log? log = null)
+    /// <param name="backgroundSaves">Writes go to disk on a thread of their own (the game); off, they land at once (tools).</param>
+    public App(string dataDirectory, int seed, Log? log = null, bool backgroundSaves = false)
     {
         Log = log ?? new Log();
         Random = new SeededRandom(seed);
-        Files = new DataFiles(dataDirectory, Log);
+        Files = new DataFiles(dataDirectory, Log, backgroundSaves);
         Prefs = new Prefs(Files, Log);
     }
 
@@ -40,14 +41,21 @@ public sealed class App : IDisposable
     public Scene LoadScene(string name)
     {
         if (!builders.TryGetValue(name, out var build)) throw new KeyNotFoundException($"No scene named '{name}'.");
+        // The new scene reads its files back: whatever the old one wrote must be on disk first.
+        Prefs.FlushIfDirty();
+        Files.Drain();
         var old = Scene;
         var keep = old?.TakePersistentRoots() ?? new List<GameObject>();
         var scene = new Scene(this, name);
         foreach (var root in keep) scene.Adopt(root, old!);
         old?.Dispose();
         Scene = scene;
-        using (scene.Build()) build(scene);
-        SceneLoaded?.Invoke(scene);
+        using (Files.Group())
+        {
+            using (scene.Build()) build(scene);
+            SceneLoaded?.Invoke(scene);
+            Prefs.FlushIfDirty();
+        }
         return scene;
     }
 
@@ -57,9 +65,12 @@ public sealed class App : IDisposable
     public void Tick(float realDeltaSeconds)
     {
         Time.Advance(realDeltaSeconds);
+        // Everything one frame writes is one group: a player action that touches several files lands whole.
+        Files.BeginGroup();
         Scene?.Frame();
         Input.EndFrame();
         Prefs.FlushIfDirty();
+        Files.EndGroup();
         if (pendingLoad is not null)
         {
             var name = pendingLoad;
@@ -70,8 +81,13 @@ public sealed class App : IDisposable
 
     public void Dispose()
     {
-        Prefs.FlushIfDirty();
-        Scene?.Dispose();
-        Scene = null;
+        using (Files.Group())
+        {
+            Prefs.FlushIfDirty();
+            Scene?.Dispose();
+            Scene = null;
+            Prefs.FlushIfDirty();
+        }
+        Files.Dispose();
     }
 }

@@ -75,6 +75,7 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         component.GameObject = this;
         components.Add(component);
+        ComponentsVersion++;
         component.Attached();
         if (component is Behaviour b && activeInHierarchy)
         {
@@ -89,6 +90,13 @@ public sealed class GameObject
     }
 
     internal ListView<Component> RawComponents => new(components);
+
+    /// <summary>Bumped when a component joins or leaves, so caches over the component list know to refresh.</summary>
+    internal int ComponentsVersion;
+
+    // Which physics messages some behaviour here handles (see Physics.Messages), as of ComponentsVersion.
+    internal int MessageKinds;
+    internal int MessageKindsVersion = -1;
 
     public T? GetComponent<T>() where T : class
     {
@@ -147,6 +155,7 @@ public sealed class GameObject
     internal void DetachComponentNow(Component component)
     {
         if (!components.Remove(component)) return;
+        ComponentsVersion++;
         if (component is Behaviour b) b.RunDestroy();
         component.Detached();
     }

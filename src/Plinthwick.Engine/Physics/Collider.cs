@@ -68,4 +68,6 @@ public abstract partial class Collider : Component
     internal Vector3 BuiltScale;
     internal Vector3 LocalCenter;
     internal Quaternion LocalRotation = Quaternion.Identity;
+    internal bool TriggerMoved;
+    internal int TriggerOrder;
 }

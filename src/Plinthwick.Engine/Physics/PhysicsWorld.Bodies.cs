@@ -64,6 +64,8 @@ public sealed partial class PhysicsWorld
     {
         TargetPose(rb, out var position, out var rotation);
         if (!IsFinite(position, rotation, rb.GameObject)) return;
+        // Placing wakes a body in Jitter, so a transform touched without moving (a renamed or relidded box) must not.
+        if (position == (Vector3)body.Position && rotation == (Quaternion)body.Orientation) return;
         body.Position = position;
         body.Orientation = rotation;
     }
@@ -134,7 +136,8 @@ public sealed partial class PhysicsWorld
         rb.SyncedVersion = rb.Transform.Version;
         Teleport(rb, body);
         rb.HasDriveFrom = false;
-        body.SetActivationState(true);
+        // A body asked to sleep before its first step stays asleep however often it is rebuilt until then.
+        body.SetActivationState(!rb.SleepRequested);
     }
 
     /// <summary>Copies simulated poses of awake dynamic bodies to their transforms.</summary>
@@ -144,6 +147,7 @@ public sealed partial class PhysicsWorld
         {
             var rb = bodies[i];
             var body = rb.Body;
+            if (body is not null && !rb.ShapesDirty) rb.SleepRequested = false;
             if (body is null || rb.IsKinematic || !body.IsActive || rb.ShapesDirty) continue;
             Quaternion rotation = body.Orientation;
             var position = (Vector3)body.Position - Vector3.Transform(rb.CenterOfMass, rotation);

@@ -111,6 +111,7 @@ public sealed partial class PhysicsWorld
         {
             body.Position = pos;
             body.Orientation = rot;
+            triggers.MarkMoved(c);
         }
         if (c.Shape is null || c.GeometryDirty || scale != c.BuiltScale)
         {
@@ -175,6 +176,7 @@ public sealed partial class PhysicsWorld
         c.BuiltScale = scale;
         c.GeometryDirty = false;
         shapesById[shape.ShapeId] = shape;
+        triggers.MarkMoved(c);
     }
 
     /// <summary>A broken pose (NaN from a bad tween or division) would poison Jitter's tree; the body keeps its last pose.</summary>

@@ -4,8 +4,9 @@ using Jitter2;
 namespace Plinthwick.Engine.Physics;
 
 /// <summary>
-/// The scene's physics on Jitter2: a fixed step fed by the frame clock, single-threaded so runs repeat exactly,
-/// trigger and contact messages to behaviours after each step, and queries that see the current transforms.
+/// The scene's physics on Jitter2: a fixed step fed by the frame clock, single-threaded and in a repeatable solver
+/// order so runs repeat exactly, trigger and contact messages to behaviours after each step, and queries that see the
+/// current transforms.
 /// </summary>
 public sealed partial class PhysicsWorld : IDisposable
 {
@@ -34,7 +35,9 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         this.scene = scene;
         Array.Fill(layerCollisions, uint.MaxValue);
-        world = new World { SubstepCount = 2 };
+        // The regular solver orders contacts in a way that differs from one process to the next even single-threaded,
+        // so the same seed and files gave other box poses; the repeatable order costs no measurable time here.
+        world = new World { SubstepCount = 2, SolveMode = SolveMode.Deterministic };
         world.BroadPhaseFilter = new LayerFilter(this);
         triggers = new TriggerSystem(this);
         contacts = new ContactSystem(this);
@@ -52,6 +55,9 @@ public sealed partial class PhysicsWorld : IDisposable
         get => world.Gravity;
         set => world.Gravity = value;
     }
+
+    /// <summary>Exact trigger overlap tests in the last step.</summary>
+    internal int TriggerTestsLastStep => triggers.ExactTests;
 
     /// <summary>Steps taken since the scene started; lets tests and tools wait for physics.</summary>
     public long StepCount { get; private set; }
@@ -99,7 +105,7 @@ public sealed partial class PhysicsWorld : IDisposable
         world.Step(dt, false);
         WriteBack();
         StepCount++;
-        triggers.Update(colliders);
+        triggers.Update(bodies);
         contacts.ResolvePending();
         contacts.Dispatch();
         triggers.Dispatch();
@@ -109,6 +115,8 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (disposed) return;
         collider.Id = ++nextColliderId;
+        // A collider arriving from another scene may still be listed as moved there.
+        collider.TriggerMoved = false;
         colliders.Add(collider);
     }
 

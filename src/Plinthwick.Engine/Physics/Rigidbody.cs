@@ -25,6 +25,7 @@ public sealed partial class Rigidbody : Component
         {
             if (isKinematic == value) return;
             isKinematic = value;
+            SleepRequested = false;
             // Picking up must not fling the box later; a throw sets its velocity after switching back.
             velocity = Vector3.Zero;
             angularVelocity = Vector3.Zero;
@@ -131,9 +132,19 @@ public sealed partial class Rigidbody : Component
 
     public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
 
-    public void Sleep() => Body?.SetActivationState(false);
+    /// <summary>Puts the body to sleep; one not built yet (just made or restored) starts asleep.</summary>
+    public void Sleep()
+    {
+        // Kept until the next step, so a rebuild before it (a lid shown, a piece taken out) does not wake it.
+        SleepRequested = true;
+        Body?.SetActivationState(false);
+    }
 
-    public void WakeUp() => Body?.SetActivationState(true);
+    public void WakeUp()
+    {
+        SleepRequested = false;
+        Body?.SetActivationState(true);
+    }
 
     internal override void Attached()
     {
@@ -172,4 +183,8 @@ public sealed partial class Rigidbody : Component
     internal bool HasDriveFrom;
     internal Vector3 DriveFromPosition;
     internal Quaternion DriveFromRotation;
+    internal bool SleepRequested;
+    internal bool TriggerPoseKnown;
+    internal Jitter2.LinearMath.JVector TriggerPosition;
+    internal Jitter2.LinearMath.JQuaternion TriggerOrientation;
 }

@@ -4,21 +4,39 @@ using System.Text.Json;
 namespace Plinthwick.Engine.Storage;
 
 /// <summary>
-/// JSON files in the data directory. Names are sanitised so that no object name can reach outside it;
-/// writes are atomic; a file that does not parse is moved aside and its owner starts from defaults.
+/// JSON files in the data directory. Names are sanitised so that no object name can reach outside it. Writes are
+/// made into bytes here and put on disk by the <see cref="SaveWriter"/>; the writes of one group (the game groups
+/// every frame) land together or not at all. Reads go through one reader that never throws (see DataFiles.Read.cs).
 /// </summary>
-public sealed class DataFiles
+public sealed partial class DataFiles : IDisposable
 {
     private readonly Log log;
+    private SaveBatch? open;
+    private int groupDepth;
 
-    public DataFiles(string directory, Log log)
+    public DataFiles(string directory, Log log, bool background = false)
     {
         Directory = Path.GetFullPath(directory);
         this.log = log;
-        System.IO.Directory.CreateDirectory(Directory);
+        try
+        {
+            System.IO.Directory.CreateDirectory(Directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The save folder '{Directory}' could not be made ({e.Message}); nothing will be saved.");
+        }
+        foreach (var note in SaveDisk.Recover(Directory))
+        {
+            if (note.StartsWith('!')) log.Error(note[1..]);
+            else log.Warning(note);
+        }
+        Writer = new SaveWriter(Directory, background);
     }
 
     public string Directory { get; }
+
+    public SaveWriter Writer { get; }
 
     /// <summary>Supplies the stamp used to name moved-aside files; the host sets a wall clock, tests a fixed one.</summary>
     public Func<string> Stamp { get; set; } = () => "0";
@@ -45,88 +63,102 @@ public sealed class DataFiles
 
     public string PathOf(string name) => Path.Combine(Directory, SanitizeName(name));
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
-
-    public void Delete(string name)
+    /// <summary>True when the file is there to be read: on disk, waiting to be written, or kept as a good copy.</summary>
+    public bool Exists(string name)
     {
-        var p = PathOf(name);
-        if (File.Exists(p)) File.Delete(p);
+        var safe = SanitizeName(name);
+        if (Newest(safe) is { } op) return op.Kind == SaveOpKind.Write;
+        var p = Path.Combine(Directory, safe);
+        // A folder where the file should be counts too: the reader then handles it as damage.
+        return File.Exists(p) || System.IO.Directory.Exists(p) || File.Exists(p + SaveDisk.GoodCopySuffix);
     }
 
-    public string? ReadText(string name)
+    /// <summary>
+    /// Starts a group: every write until the matching <see cref="EndGroup"/> reaches the disk as one. Groups nest;
+    /// the outermost one decides. Outside a group each write is a group of its own.
+    /// </summary>
+    public void BeginGroup() => groupDepth++;
+
+    public void EndGroup()
     {
-        var p = PathOf(name);
-        if (!File.Exists(p)) return null;
-        try
-        {
-            return File.ReadAllText(p);
-        }
-        catch (IOException e)
-        {
-            log.Error($"Could not read '{name}': {e.Message}");
-            return null;
-        }
+        if (groupDepth > 0) groupDepth--;
+        if (groupDepth == 0) Commit();
     }
 
-    public void WriteText(string name, string text)
+    /// <summary><c>using (files.Group()) { ... }</c>: the writes inside land together.</summary>
+    public Grouping Group()
     {
-        try
-        {
-            AtomicFile.WriteAllText(PathOf(name), text);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not write '{name}': {e.Message}");
-        }
+        BeginGroup();
+        return new Grouping(this);
     }
 
-    /// <summary>Reads and parses a JSON file; null when missing; a damaged file is moved aside and null returned.</summary>
-    public T? Read<T>(string name, JsonSerializerOptions? options = null) where T : class
+    public readonly struct Grouping(DataFiles files) : IDisposable
     {
-        var text = ReadText(name);
-        if (text is null) return null;
-        try
-        {
-            var value = JsonSerializer.Deserialize<T>(text, options ?? Indented);
-            if (value is null) throw new JsonException("empty document");
-            return value;
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
-        {
-            MoveAside(name, e.Message);
-            return null;
-        }
+        public void Dispose() => files.EndGroup();
     }
+
+    /// <summary>Waits until every write made so far is on disk (before a scene reads its files again, and at quit).</summary>
+    public void Drain()
+    {
+        Commit();
+        if (!Writer.Drain(TimeSpan.FromSeconds(10))) log.Error("Some saves could not be written yet; the game goes on with what it has.");
+        Writer.ForwardMessages(log);
+    }
+
+    public void Delete(string name) => Queue(new SaveOp(SaveOpKind.Delete, SanitizeName(name), null));
+
+    /// <summary>Adds text at the end of a file that is only ever appended to (a log); never rewritten.</summary>
+    public void Append(string name, string text) => Queue(new SaveOp(SaveOpKind.Append, SanitizeName(name), Encoding.UTF8.GetBytes(text)));
+
+    public void WriteText(string name, string text) => Queue(new SaveOp(SaveOpKind.Write, SanitizeName(name), Encoding.UTF8.GetBytes(text)));
 
     /// <summary>Writes <paramref name="value"/> as JSON; a value JSON cannot hold (NaN, a cycle) is logged and the old file kept.</summary>
     public void Write<T>(string name, T value, bool indented = true)
     {
-        string text;
+        byte[] bytes;
         try
         {
-            text = JsonSerializer.Serialize(value, indented ? Indented : Compact);
+            bytes = JsonSerializer.SerializeToUtf8Bytes(value, indented ? Indented : Compact);
         }
-        catch (Exception e) when (e is ArgumentException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or JsonException or NotSupportedException or InvalidOperationException)
         {
             log.Error($"Could not write '{name}': {e.Message}");
             return;
         }
-        WriteText(name, text);
+        Queue(new SaveOp(SaveOpKind.Write, SanitizeName(name), bytes));
     }
 
-    /// <summary>Keeps a damaged file for inspection under name + ".corrupt-" + stamp.</summary>
-    public void MoveAside(string name, string reason)
+    /// <summary>The newest write or delete of a file that is not on disk yet: this group's, else the writer's.</summary>
+    private SaveOp? Newest(string safeName)
     {
-        var p = PathOf(name);
-        var aside = p + ".corrupt-" + Stamp();
-        try
+        if (open is not null)
+            for (var i = open.Replacements.Count - 1; i >= 0; i--)
+                if (open.Replacements[i].Name == safeName) return open.Replacements[i];
+        return Writer.Unwritten(safeName);
+    }
+
+    private void Queue(SaveOp op)
+    {
+        (open ??= new SaveBatch()).Add(op);
+        if (groupDepth == 0) Commit();
+    }
+
+    private void Commit()
+    {
+        if (open is not null)
         {
-            File.Move(p, aside, overwrite: true);
-            log.Warning($"'{name}' was damaged ({reason}); moved aside to '{Path.GetFileName(aside)}', starting from defaults.");
+            var batch = open;
+            open = null;
+            Writer.Submit(batch);
         }
-        catch (IOException e)
-        {
-            log.Error($"'{name}' was damaged ({reason}) and could not be moved aside: {e.Message}");
-        }
+        Writer.ForwardMessages(log);
+    }
+
+    public void Dispose()
+    {
+        groupDepth = 0;
+        Commit();
+        Writer.Dispose();
+        Writer.ForwardMessages(log);
     }
 }

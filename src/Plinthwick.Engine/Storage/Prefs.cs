@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Plinthwick.Engine.Storage;
@@ -114,27 +113,30 @@ public sealed class Prefs
         Load();
     }
 
+    /// <summary>
+    /// True when the settings file was damaged beyond its good copy and every value took its default: the game must
+    /// not read that as a first start while its other files still hold the player's store.
+    /// </summary>
+    public bool LostToDamage { get; private set; }
+
     private void Load()
     {
-        var text = files.ReadText(FileName);
-        if (text is null) return;
-        try
+        var read = files.Read(FileName, root =>
         {
-            if (JsonNode.Parse(text) is not JsonObject root) throw new JsonException("not an object");
-            foreach (var (k, node) in root)
+            if (root is not JsonObject obj) throw new InvalidDataException("not an object");
+            var loaded = new Dictionary<string, Entry>(StringComparer.Ordinal);
+            foreach (var (k, node) in obj)
             {
                 if (node is not JsonObject o) { log.Warning($"Setting '{k}' has no type; skipped."); continue; }
-                if (o["int"] is JsonValue iv && iv.TryGetValue<int>(out var i)) values[k] = new Entry(Kind.Int, i, 0f, null);
-                else if (o["float"] is JsonValue fv && fv.TryGetValue<float>(out var f) && float.IsFinite(f)) values[k] = new Entry(Kind.Float, 0, f, null);
-                else if (o["string"] is JsonValue sv && sv.TryGetValue<string>(out var s)) values[k] = new Entry(Kind.String, 0, 0f, s);
+                if (o["int"] is JsonValue iv && iv.TryGetValue<int>(out var i)) loaded[k] = new Entry(Kind.Int, i, 0f, null);
+                else if (o["float"] is JsonValue fv && fv.TryGetValue<float>(out var f) && float.IsFinite(f)) loaded[k] = new Entry(Kind.Float, 0, f, null);
+                else if (o["string"] is JsonValue sv && sv.TryGetValue<string>(out var s)) loaded[k] = new Entry(Kind.String, 0, 0f, s);
                 else log.Warning($"Setting '{k}' has an unreadable value; skipped.");
             }
-        }
-        // A key written twice (a hand-edited file) is as damaged as broken syntax.
-        catch (Exception e) when (e is JsonException or ArgumentException)
-        {
-            values.Clear();
-            files.MoveAside(FileName, e.Message);
-        }
+            return loaded;
+        }, out var outcome);
+        LostToDamage = outcome == SaveRead.Damaged;
+        if (read is null) return;
+        foreach (var (k, e) in read) values[k] = e;
     }
 }

@@ -15,23 +15,9 @@ public static class RecordListFile
     public static List<T>? Read<T>(DataFiles files, Log log, string fileName, string member, string recordName, Func<T, string?> validate)
         where T : class
     {
-        var text = files.ReadText(fileName);
-        if (text is null) return null;
-        JsonNode? root;
-        try
-        {
-            root = JsonNode.Parse(text);
-        }
-        catch (JsonException e)
-        {
-            files.MoveAside(fileName, e.Message);
-            return null;
-        }
-        if (root is not JsonObject obj || obj[member] is not JsonArray array)
-        {
-            files.MoveAside(fileName, $"no \"{member}\" list");
-            return null;
-        }
+        var array = files.Read(fileName, root =>
+            root is JsonObject obj && obj[member] is JsonArray a ? a : throw new InvalidDataException($"no \"{member}\" list"), out _);
+        if (array is null) return null;
         var list = new List<T>(array.Count);
         for (var i = 0; i < array.Count; i++)
         {
@@ -49,7 +35,7 @@ public static class RecordListFile
         {
             r = node?.Deserialize<T>(DataFiles.Indented);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NotSupportedException)
         {
             problem = e.Message;
             return null;

@@ -14,6 +14,7 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
+        LostSettings.KeepTheStore(scene);
         scene.CreateObject("UICanvas").AddComponent(new UICanvas());
         scene.CreateObject("PlayerInputPolicy").AddComponent(new PlayerInputPolicy());
         scene.CreateObject("AudioManager").AddComponent(new AudioManager());
@@ -32,7 +33,7 @@ public static class GameScene
         PlayerRig.BuildStationCameras(scene);
 
         var managers = scene.CreateObject("Managers");
-        managers.AddComponent(new GameTimer());
+        var timer = managers.AddComponent(new GameTimer());
         managers.AddComponent(new cashAnimManager());
         CashCounter.Attach(layout.Checkout);
         managers.AddComponent(new PaymentHandler());
@@ -42,6 +43,7 @@ public static class GameScene
         CustomersScene.Build(scene, layout, shop);
         TutorialScene.Build(scene, layout, starterBox);
         CleaningScene.Build(scene, layout);
+        StaffScene.Build(scene, layout, timer);
     }
 
     /// <summary>The tutorial's first box: one closed box of hammers at the drop point, not recorded.</summary>

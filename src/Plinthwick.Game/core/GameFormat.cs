@@ -9,10 +9,11 @@ public static class GameFormat
     public static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 
     /// <summary>"$" and two decimals: 100 reads "$100.00".</summary>
-    public static string Money(float dollars) => "$" + dollars.ToString("0.00", Culture);
+    /// <remarks>Through cents: a float's own "0.00" keeps only seven digits and shows $100012.35 as "$100012.40".</remarks>
+    public static string Money(float dollars) => "$" + Cents.Text(Cents.Of(dollars));
 
     /// <summary>Whole dollars with thousands separators, as the counting figure shows them: "$1,234".</summary>
-    public static string WholeMoney(float dollars) => "$" + dollars.ToString("N0", Culture);
+    public static string WholeMoney(float dollars) => "$" + ((double)dollars).ToString("N0", Culture);
 
     public static string Number(float value) => value.ToString(Culture);
 

@@ -49,8 +49,10 @@ public sealed partial class UICanvas
         labelBox = box;
         labelEmpty = box.isBoxEmpty;
         labelName = box.boxProductName;
-        boxItemNameTxt.Text = box.isBoxEmpty ? "EMPTY_Box" : "Item:" + box.boxProductName;
+        boxItemNameTxt.Text = box.isBoxEmpty ? EmptyBoxLabel : "Item: " + box.boxProductName;
     }
+
+    public const string EmptyBoxLabel = "Empty box";
 
     private boxPickup? labelBox;
     private bool labelEmpty;

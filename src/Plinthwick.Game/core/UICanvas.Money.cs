@@ -5,6 +5,16 @@ public sealed partial class UICanvas
 {
     public void setCashValue() => cashTxt.Text = GameFormat.Money(Prefs.GetFloat(StoredKeys.Cash, StoredKeys.DefaultCash));
 
+    /// <summary>The stored cash in whole cents.</summary>
+    public long CashCents => Cents.Stored(Prefs, StoredKeys.Cash, StoredKeys.DefaultCash);
+
+    /// <summary>Moves the stored cash by whole cents (negative to spend) and shows it.</summary>
+    public void ChangeCash(long cents)
+    {
+        Cents.Add(Prefs, StoredKeys.Cash, StoredKeys.DefaultCash, cents);
+        setCashValue();
+    }
+
     public void setSpeedValue()
     {
         var speed = Prefs.GetFloat(StoredKeys.Speed, StoredKeys.DefaultSpeed);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Plinthwick.Engine;
 
 namespace Plinthwick.Game;
@@ -45,10 +44,8 @@ public sealed partial class UICanvas
         dayTxt.Text = Prefs.GetInt(StoredKeys.DayN, 1).ToString(GameFormat.Culture);
         storeLvlTxtCounting.Text = Prefs.GetInt(StoredKeys.StoreLevel, 1).ToString(GameFormat.Culture);
 
-        // The laptop's discount button and the businessman at start follow the tutorial flag when their parts wake.
-        if (!StoredKeys.TutorialFinished(Prefs)) Pending("store cashier and helper worker hidden (staff)");
-        if (Prefs.GetInt(StoredKeys.ActivateAiHelper) == 1) Pending("helper worker shown, hire sign hidden (staff)");
-        if (Prefs.GetInt(StoredKeys.ActivateCasheir) == 1) Pending("store cashier shown (staff)");
+        // The laptop's discount button and the businessman at start follow the tutorial flag when their parts wake;
+        // the workers, made after the hub, are hidden or shown by the tutorial flag when they are made.
         CheckInternet();
     }
 
@@ -75,15 +72,8 @@ public sealed partial class UICanvas
         analytics?.LogEven_day_started(Prefs.GetInt(StoredKeys.DayN, 1));
         analytics?.LogEven_Store_Level_Up(Prefs.GetInt(StoredKeys.StoreLevel, 0));
 
-        if (Prefs.GetInt(StoredKeys.ActivateCasheir) == 1) StartRoutine(AfterStart(1.5f, "OnCashierWithWait (staff)"));
-        if (Prefs.GetInt(StoredKeys.ActivateAiHelper) == 1) StartRoutine(AfterStart(1.5f, "OnHelperWithWait (staff)"));
+        if (Prefs.GetInt(StoredKeys.ActivateCasheir) == 1 || Prefs.GetInt(StoredKeys.ActivateAiHelper) == 1) StartRoutine(WorkersAfterStart());
         checkLicenseAvailable();
-    }
-
-    private IEnumerator AfterStart(float seconds, string what)
-    {
-        yield return new WaitSeconds(seconds);
-        Pending(what);
     }
 
     private Engine.Storage.Prefs Prefs => Scene.Prefs;

@@ -59,10 +59,11 @@ public sealed partial class CashCounter : Behaviour
     public float HoldOutCash(float givenCash)
     {
         if (givenCash < SumPrices) givenCash = SumPrices;
-        changereturn = givenCash - SumPrices;
-        change.Text = changereturn.ToString("0.00", GameFormat.Culture);
+        var changeCents = Cents.Of(givenCash) - Cents.Of(SumPrices);
+        changereturn = Cents.Dollars(changeCents);
+        change.Text = Cents.Text(changeCents);
         change.Color = ChangeYellow;
-        receivedVal.Text = givenCash.ToString("0.00", GameFormat.Culture);
+        receivedVal.Text = Cents.Text(Cents.Of(givenCash));
         ShowGiven("0.00", GivenRed);
         return givenCash;
     }

@@ -73,6 +73,7 @@ public sealed partial class CharacterHandler : Behaviour
 
     protected override void Update()
     {
+        WorkerPresence();
         if (gapTime > 0f && onCharacter) gapTime -= Time.DeltaTime;
         if (gapTime < 0f)
         {

@@ -31,10 +31,4 @@ public static class PadNumbers
         log.Warning($"payment: the amount \"{moneyText}\" does not read as a number; taken as 0");
         return 0f;
     }
-
-    /// <summary>Whole cents of an amount given in notes and coins, so that sums and take-backs stay exact.</summary>
-    public static long ToCents(float dollars) => (long)MathF.Round(dollars * 100f);
-
-    /// <summary>An amount of cents as the register writes it: two decimals, never "-0.00".</summary>
-    public static string TwoDecimals(long cents) => (cents / 100m).ToString("0.00", GameFormat.Culture);
 }

@@ -123,7 +123,7 @@ public sealed partial class PaymentHandler
 
     private static Image Coin(float value)
     {
-        var cents = PadNumbers.ToCents(value);
+        var cents = Cents.Of(value);
         var size = cents switch { 1 => 27f, 5 => 30f, 10 => 25f, 25 => 33f, _ => 36f };
         var coin = new Image { Name = "coin", Sprite = "circle", Color = cents == 1 ? CopperColour : SilverColour };
         coin.Pin(Anchors.TopLeft, Vector2.Zero, new Vector2(size, size));

@@ -38,7 +38,7 @@ public sealed partial class PaymentHandler
         for (var i = 0; i < CoinValues.Length; i++)
         {
             var value = CoinValues[i];
-            var cents = PadNumbers.ToCents(value).ToString(GameFormat.Culture);
+            var cents = Cents.Of(value).ToString(GameFormat.Culture);
             var pos = new Vector2(Margin + i * (keyW + gap), 392f);
             var b = PadWidgets.Key(panel, "coin" + cents, value.ToString("0.00", GameFormat.Culture),
                 HintOf(CoinKeys[i]), CoinKeys[i], pos, new Vector2(keyW, 56f), 18f);

@@ -84,7 +84,7 @@ public sealed partial class PaymentHandler : Behaviour
     private void Give(float value, bool coin)
     {
         AudioManager.Instance?.Play(coin ? "CoinPlace" : "CashPlace");
-        givenCents += PadNumbers.ToCents(value);
+        givenCents += Cents.Of(value);
         ShowGiven();
         floatStack.Push(value);
         cashCoins.Push(DropIntoDrawer(value, coin));
@@ -95,7 +95,7 @@ public sealed partial class PaymentHandler : Behaviour
     public void minusLastValue()
     {
         if (floatStack.Count == 0) return;
-        givenCents -= PadNumbers.ToCents(floatStack.Pop());
+        givenCents -= Cents.Of(floatStack.Pop());
         ShowGiven();
         if (cashCoins.Count > 0) TakeBack(cashCoins.Pop());
         autoFillBadge.Enable();
@@ -117,7 +117,7 @@ public sealed partial class PaymentHandler : Behaviour
     private void ShowGiven()
     {
         numbers = givenCents / 100f;
-        var text = PadNumbers.TwoDecimals(givenCents);
+        var text = Cents.Text(givenCents);
         SetDisplay(text, text == Register?.ChangeText ? CashCounter.GivenGreen : CashCounter.GivenRed);
     }
 

@@ -27,7 +27,7 @@ public sealed partial class UICanvas
         shopHandlerRes?.itemHighLightOff(onOff);
         isPlayerStandOnCounter = onOff;
         isUserCashierStand = true;
-        Pending("hire panel hidden (worker panels)");
+        gameTimerRef?.CloseHirePanel();
         StartRoutine(virtualCamOnCashCounter(onOff));
     }
 
@@ -89,7 +89,7 @@ public sealed partial class UICanvas
     /// <summary>The crosshair has moved on from the counter after a shift: the counter can be tapped again.</summary>
     public void armCashCounter()
     {
-        if (CounterCollider is { } collider) collider.Enabled = StoredKeys.TutorialFinished(Prefs) || TutorialHandler.CounterTappable;
+        if (CounterCollider is { } collider) collider.Enabled = !isAutoCashierON && (StoredKeys.TutorialFinished(Prefs) || TutorialHandler.CounterTappable);
     }
 
     /// <summary>A pad settled the sale: the front customer goes, and the player may leave the counter again.</summary>

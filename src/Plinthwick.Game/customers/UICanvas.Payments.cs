@@ -55,9 +55,7 @@ public sealed partial class UICanvas
     /// <summary>What every sale the player settles does: the bill joins the cash, the bar grows, the customer may go.</summary>
     internal void SettleSale(float bill, PaidWith paidWith)
     {
-        var prefs = Scene.Prefs;
-        prefs.SetFloat(StoredKeys.Cash, prefs.GetFloat(StoredKeys.Cash, StoredKeys.DefaultCash) + bill);
-        setCashValue();
+        ChangeCash(Cents.Of(bill));
         if (gameTimerRef is { timeUp: true }) RefreshEarnedAfterSale();
         increaseStoreLvlBar(SaleLevelProgress);
         isCustomerStand = false;

@@ -6,17 +6,19 @@ public sealed partial class cashAnimManager
 {
     /// <summary>
     /// One stored figure counting up. Every addition joins <see cref="Pending"/>, and a count that runs to its end
-    /// writes the stored value plus all of it once, so additions whose counts overlap all arrive.
+    /// writes the stored value plus all of it once, so additions whose counts overlap all arrive. The sum is made in
+    /// cents, so a reward on a large cash keeps its cents.
     /// </summary>
     private sealed class Count(string key, float fallback)
     {
         private float from;
         private float elapsed;
+        private long pendingCents;
 
-        public float Pending { get; private set; }
+        public float Pending => pendingCents / 100f;
         public bool Running { get; private set; }
 
-        public void Add(float amount) => Pending += amount;
+        public void Add(int amount) => pendingCents += amount * 100L;
 
         public void Restart(Prefs prefs)
         {
@@ -31,7 +33,7 @@ public sealed partial class cashAnimManager
             shown = 0f;
             if (!Running) return false;
             elapsed += dt;
-            var target = prefs.GetFloat(key, fallback) + Pending;
+            var target = Cents.Dollars(Cents.Stored(prefs, key, fallback) + pendingCents);
             if (elapsed >= CountSeconds)
             {
                 Land(prefs);
@@ -45,9 +47,9 @@ public sealed partial class cashAnimManager
         public void Land(Prefs prefs)
         {
             Running = false;
-            if (Pending == 0f) return;
-            prefs.SetFloat(key, prefs.GetFloat(key, fallback) + Pending);
-            Pending = 0f;
+            if (pendingCents == 0) return;
+            Cents.Add(prefs, key, fallback, pendingCents);
+            pendingCents = 0;
         }
     }
 }

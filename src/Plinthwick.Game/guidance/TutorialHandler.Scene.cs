@@ -116,7 +116,7 @@ public sealed partial class TutorialHandler
 
     private static void BringBusinessmanWithFreeBoxes(UICanvas hub) => hub.onInvestorBussinessMan(true);
 
-    private static void ShowWorkerStations(UICanvas hub) => hub.Pending("hired-cashier and helper-worker stations shown (staff)");
+    private static void ShowWorkerStations(UICanvas hub) => hub.ShowWorkerStations();
 
     private void ToolsRackBoxFree() => uiCanvasRef?.OnToolsRackBoxFree();
 

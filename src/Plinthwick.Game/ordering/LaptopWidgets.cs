@@ -54,8 +54,7 @@ public static class LaptopWidgets
         row.icon = panel.AddChild(new Image { Name = "productIcon_" + id, Color = UITheme.Accent });
         row.icon.Pin(Anchors.TopLeft, new Vector2(12f, 14f), new Vector2(56f, 56f));
         row.nameTxt = Text(panel, "productName_" + id, "", new Vector2(80f, 6f), new Vector2(240f, 30f), 22f);
-        row.categoryTxt = Muted(panel, "productCategory_" + id, "", new Vector2(80f, 36f), new Vector2(240f, 20f));
-        row.rackTxt = Muted(panel, "productRack_" + id, "", new Vector2(80f, 58f), new Vector2(240f, 20f));
+        row.rackTxt = Muted(panel, "productRack_" + id, "", new Vector2(80f, 44f), new Vector2(240f, 24f));
         Muted(panel, "piecesCaption", "Pieces", new Vector2(316f, 10f), new Vector2(70f, 22f));
         row.piecesTxt = Text(panel, "productPieces_" + id, "", new Vector2(316f, 36f), new Vector2(70f, 30f), 20f);
         Muted(panel, "unitCaption", "Unit", new Vector2(388f, 10f), new Vector2(80f, 22f));

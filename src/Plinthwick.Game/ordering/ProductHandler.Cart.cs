@@ -61,7 +61,7 @@ public sealed partial class ProductHandler
     /// <summary>True when some rack of the store can hold this product; otherwise the laptop says so.</summary>
     public bool checkIsRackIsAvailable()
     {
-        var kind = SeparateAlphabets(categoryTxt?.Text ?? productRef.categoryName);
+        var kind = SeparateAlphabets(productRef.categoryName);
         foreach (var rackName in racksNamesListSO.stringList)
             if (RackNames.Holds(rackName, kind)) return true;
         UICanvas.Instance?.showLaptopMessage(RackMissingMessage);

@@ -18,7 +18,7 @@ public sealed partial class ProductHandler
     public float result;
 
     public Image? icon;
-    public Label? nameTxt, categoryTxt, piecesTxt, rackTxt, unitPriceTxt, boxCountTxt, totalTxt;
+    public Label? nameTxt, piecesTxt, rackTxt, unitPriceTxt, boxCountTxt, totalTxt;
 
     public ProductHandler(ProductHD product)
     {
@@ -49,9 +49,9 @@ public sealed partial class ProductHandler
         var p = productRef;
         if (icon is not null) icon.Sprite = p.itemIcon;
         callSetName();
-        if (categoryTxt is not null) categoryTxt.Text = p.categoryName;
         if (piecesTxt is not null) piecesTxt.Text = GameFormat.Int(p.piecesCount);
-        if (rackTxt is not null) rackTxt.Text = p.storageRack;
+        // The category is the key shelves match on ("PLANK RACK"); the player reads the rack's own name, once.
+        if (rackTxt is not null) rackTxt.Text = "Goes on: " + p.storageRack;
         if (unitPriceTxt is not null) unitPriceTxt.Text = GameFormat.Money(p.unitPrices);
         RefreshCount();
     }

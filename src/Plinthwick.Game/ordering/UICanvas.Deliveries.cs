@@ -79,7 +79,29 @@ public sealed partial class UICanvas
         var point = instantiatedPoint ?? StoreLayout.Of(Scene)?.DropPoint.Transform;
         var position = point?.Position ?? System.Numerics.Vector3.Zero;
         var rotation = point?.Rotation ?? System.Numerics.Quaternion.Identity;
-        return DeliverBox(template, position, rotation);
+        return DeliverBox(template, OnTopOfWaitingBoxes(position, rotation), rotation);
+    }
+
+    private readonly List<Engine.Physics.Collider> dropPadScratch = new();
+
+    /// <summary>
+    /// Boxes delivered one after another would appear inside each other and shove apart for minutes; a new one is
+    /// set down on top of those still waiting at the drop point instead.
+    /// </summary>
+    private System.Numerics.Vector3 OnTopOfWaitingBoxes(System.Numerics.Vector3 at, System.Numerics.Quaternion rotation)
+    {
+        var half = Content.BoxVisualBuilder.DefaultSize * 0.5f;
+        for (var level = 0; level < 12; level++)
+        {
+            dropPadScratch.Clear();
+            Scene.Physics.OverlapBox(at, half, rotation, Engine.Physics.LayerMask.All, dropPadScratch);
+            var top = float.NegativeInfinity;
+            foreach (var c in dropPadScratch)
+                if (c.GameObject.GetComponentInParent<boxPickup>() is not null) top = MathF.Max(top, c.Bounds.Max.Y);
+            if (float.IsNegativeInfinity(top)) return at;
+            at.Y = top + half.Y + 0.01f;
+        }
+        return at;
     }
 
     /// <summary>A record whose template is a rack itself arrives as a rack to place; false for a box template.</summary>

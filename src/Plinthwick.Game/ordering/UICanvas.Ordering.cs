@@ -11,7 +11,6 @@ public sealed partial class UICanvas
     public readonly Cart cartRef = new();
     public cartPanelHandler? cartPanelHandlerRef;
     public LaptopPanel? laptopPanel;
-    public ManagePanelHandler? managePanelHandlerRef;
 
     // Until the laptop panel is built these stand in, so the hub's start can empty the cart.
     public Label cartTxtStorePanel = new(), cartProductCount = new(), productInCartTotalPrice = new();
@@ -86,16 +85,14 @@ public sealed partial class UICanvas
 
     public void buy()
     {
-        var cash = Prefs.GetFloat(StoredKeys.Cash, StoredKeys.DefaultCash);
-        var spent = Prefs.GetFloat(StoredKeys.Spent);
-        var total = cartRef.totalProductPrice;
-        if (cash > total && total >= 0f && cartRef.n > 0)
+        // The cart's total as the laptop shows it, to the cent.
+        var total = Cents.Of(cartRef.totalProductPrice);
+        if (CashCents > total && total >= 0 && cartRef.n > 0)
         {
             AudioManager.Instance?.Play("cashpanelOpen");
             SetBuyButtons(false);
-            Prefs.SetFloat(StoredKeys.Spent, spent + total);
-            Prefs.SetFloat(StoredKeys.Cash, cash - total);
-            setCashValue();
+            Cents.Add(Prefs, StoredKeys.Spent, 0f, total);
+            ChangeCash(-total);
             QueueCartForDelivery();
             cartTxtStorePanel.Text = GameFormat.Money(0f);
             cartProductCount.Text = "0";
@@ -115,8 +112,7 @@ public sealed partial class UICanvas
     /// <summary>The discount button: a video, and when it is watched the cart is bought at the discounted price.</summary>
     public void watchAdForDiscount()
     {
-        var cash = Prefs.GetFloat(StoredKeys.Cash, StoredKeys.DefaultCash);
-        if (cash > discountValue && cartRef.totalProductPrice > 0f && cartRef.n > 0)
+        if (CashCents > Cents.Of(discountValue) && cartRef.totalProductPrice > 0f && cartRef.n > 0)
             RewardedOffer.TryShow("discount_price", granted => { if (granted) conversionIntoDiscount(); });
         else
             ShowNotEnoughCash();

@@ -47,10 +47,19 @@ public sealed partial class UICanvas
         if (layout is not null)
         {
             if (tempMoneyBagObj is not null && !tempMoneyBagObj.IsDestroyed) Scene.Destroy(tempMoneyBagObj);
-            tempMoneyBagObj = MoneyBagBuilder.Build(Scene, layout.MoneyBagPoint.Transform, "$" + GameFormat.Int(BagCash));
+            bagAmount = BagCash;
+            tempMoneyBagObj = MoneyBagBuilder.Build(Scene, layout.MoneyBagPoint.Transform, "$" + GameFormat.Int(bagAmount));
         }
         onInvestorBussinessMan(false);
     }
+
+    /// <summary>
+    /// What the bag in the world gives: fixed when it comes, so its label, its panel and its reward agree even when
+    /// sales raise the level while it waits.
+    /// </summary>
+    private int bagAmount;
+
+    private int BagAmount => bagAmount > 0 ? bagAmount : BagCash;
 
     /// <summary>min(store level × 40, 600) dollars.</summary>
     public int BagCash => Math.Min(Prefs.GetInt(StoredKeys.StoreLevel, 1) * BagCashPerLevel, BagCashCap);
@@ -59,7 +68,7 @@ public sealed partial class UICanvas
     public void setFreeCashValueFunc()
     {
         if (freeCashPanel is null || givenCash is null) return;
-        givenCash.Text = "Watch Video to Get " + GameFormat.Int(BagCash) + " Cash.";
+        givenCash.Text = "Watch Video to Get " + GameFormat.Int(BagAmount) + " Cash.";
         freeCashPanel.SetActive(true);
         HoldForPanel(freeCashPanel, true);
     }
@@ -68,7 +77,7 @@ public sealed partial class UICanvas
 
     public void addCash500()
     {
-        var amount = BagCash;
+        var amount = BagAmount;
         HideFreeCashPanel();
         RemoveMoneyBag();
         addCash(amount);
@@ -91,6 +100,7 @@ public sealed partial class UICanvas
     {
         if (tempMoneyBagObj is not null && !tempMoneyBagObj.IsDestroyed) Scene.Destroy(tempMoneyBagObj);
         tempMoneyBagObj = null;
+        bagAmount = 0;
         moneyBagOn = false;
     }
 

@@ -66,10 +66,6 @@ public sealed partial class GameTimer : Behaviour
         seconds = whole % 60;
         timeText.Text = ClockTexts.Of(whole);
     }
-
-    /// <summary>Opens the on/off panel of a worker ("CashCounterCashier", "PaintCashier", "WoodCutterCashier", "HelperWorker").</summary>
-    public static void SetAiOnCharacterUIInBox(string worker) =>
-        UICanvas.Instance?.Pending($"SetAiOnCharacterUIInBox(\"{worker}\") (worker panels)");
 }
 
 /// <summary>"m:ss" for every second of a day, made once so the running clock allocates nothing.</summary>

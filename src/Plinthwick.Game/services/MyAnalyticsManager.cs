@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Plinthwick.Engine;
 
@@ -33,6 +32,10 @@ public sealed class MyAnalyticsManager : Behaviour
 
     public void LogEven_tutorial_step(int step) => Send("tutorial_step", step);
 
+    public void LogEven_Store_expand(int section) => Send("store_expand", section);
+
+    public void LogEven_License_Unlock(int licence) => Send("License_Unlock", licence);
+
     public void LogEven_Store_Level_Up(int level)
     {
         Send("store_Level_Up", level);
@@ -50,11 +53,5 @@ public sealed class MyAnalyticsManager : Behaviour
     }
 
     /// <summary>Appends one event already written as a JSON object (ad revenue comes this way).</summary>
-    public void Append(string line)
-    {
-        var files = Scene.Files;
-        var text = new StringBuilder(files.ReadText(FileName) ?? "");
-        text.Append(line).Append('\n');
-        files.WriteText(FileName, text.ToString());
-    }
+    public void Append(string line) => Scene.Files.Append(FileName, line + "\n");
 }

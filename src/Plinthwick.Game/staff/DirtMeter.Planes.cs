@@ -19,16 +19,8 @@ public sealed partial class DirtMeter
         }
     }
 
-    /// <summary>
-    /// A section is open when the store says so; the first one always is. Until the store keeps its sections, a wing
-    /// counts as open while its floor is shown (the store shows a wing's floor exactly when the wing is bought).
-    /// </summary>
-    private static bool SectionOpen(ShopHandler? shop, int i)
-    {
-        if (i == 0) return true;
-        var layout = shop is null ? null : Content.StoreLayout.Of(shop.Scene);
-        return layout is not null && i < layout.Sections.Count && layout.Sections[i].Floor.ActiveInHierarchy;
-    }
+    /// <summary>A section is open when the store says so; without the store's sections only the first one is.</summary>
+    private static bool SectionOpen(ShopHandler? shop, int i) => i == 0 || shop is not null && shop.IsSectionOpen(i);
 
     public void offParticles()
     {

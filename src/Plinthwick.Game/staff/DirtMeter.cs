@@ -41,13 +41,20 @@ public sealed partial class DirtMeter : Behaviour
     {
         offParticles();
         setDirtPlanes();
-        if (UICanvas.Instance?.gameTimerRef is { } clock) clock.DayEnded += setDirtPlanes;
+        var hub = UICanvas.Instance;
+        if (hub?.gameTimerRef is { } clock) clock.DayEnded += setDirtPlanes;
+        if (hub?.shopHandlerRes is { } shop) shop.SectionOpened += OnSectionOpened;
     }
 
     protected override void OnDestroy()
     {
-        if (UICanvas.Instance?.gameTimerRef is { } clock) clock.DayEnded -= setDirtPlanes;
+        var hub = UICanvas.Instance;
+        if (hub?.gameTimerRef is { } clock) clock.DayEnded -= setDirtPlanes;
+        if (hub?.shopHandlerRes is { } shop) shop.SectionOpened -= OnSectionOpened;
     }
+
+    // A wing bought during the day is part of the floor to clean tonight.
+    private void OnSectionOpened(Content.StoreSection section) => setDirtPlanes();
 
     public float getAmount() => fillAmount;
 

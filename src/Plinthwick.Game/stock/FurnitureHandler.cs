@@ -38,8 +38,8 @@ public sealed class FurnitureHandler
         if (imgIcon is not null) imgIcon.Sprite = f.icon;
         if (furnitureName is not null) furnitureName.Text = f.furnitureName;
         if (placementRackName is not null) placementRackName.Text = f.storageRack;
-        if (unitprice is not null) unitprice.Text = "$" + GameFormat.Int(f.unitPrices);
-        RefreshCount("$" + GameFormat.Int(f.total));
+        if (unitprice is not null) unitprice.Text = GameFormat.Money(f.unitPrices);
+        RefreshCount(GameFormat.Money(f.total));
     }
 
     private void RefreshCount(string total)
@@ -59,7 +59,7 @@ public sealed class FurnitureHandler
         }
         boxQuantity = furnitureRef.amount = boxNum;
         furnitureRef.total = boxNum * rackPrice;
-        RefreshCount("$" + GameFormat.Int(furnitureRef.total));
+        RefreshCount(GameFormat.Money(furnitureRef.total));
         AudioManager.Instance?.Play("numPad");
     }
 

@@ -76,9 +76,9 @@ public sealed partial class PriceSetHandler : Behaviour
         itemName = name;
         itemNameTxt.Text = name;
         itemCost = cost;
-        itemCostTxt.Text = "$" + GameFormat.Number(cost);
+        itemCostTxt.Text = GameFormat.Money(cost);
         marketPrice = marketPriceVal;
-        itemMarketPriceTxt.Text = "$" + GameFormat.Number(marketPriceVal);
+        itemMarketPriceTxt.Text = GameFormat.Money(marketPriceVal);
         min = minVal;
         max = maxVal;
         sliderVal.Min = minVal;

@@ -19,7 +19,7 @@ public static class RackFile
     /// </summary>
     public static RackData? Load(DataFiles files, Log log, string rackName, IReadOnlyList<int> capacities, JsonVector3 pos, JsonVector3 euler)
     {
-        var data = files.Read<RackData>(NameOf(rackName));
+        var data = files.Read<RackData>(NameOf(rackName), member: "shelves");
         if (data is null) return null;
         Mend(data, rackName, capacities, pos, euler, log);
         return data;

@@ -15,7 +15,7 @@ public sealed partial class RackMain
     public MeshRenderer? meshMatsNew;
     public Material? matsNew;
 
-    /// <summary>The wall probe stays on while the rack stands, so a lifted rack knows at once whether its back is to a wall.</summary>
+    /// <summary>The wall probe stays on while the rack stands, so a lifted rack knows at once whether it faces a wall.</summary>
     public GameObject? wallCheckCollider;
 
     /// <summary>True: the rack's collisions on and its placement probe hidden; false the other way round (a carried rack).</summary>
@@ -85,38 +85,19 @@ public sealed partial class RackMain
         saveRackInfo(rackData);
     }
 
-    /// <summary>A rack set with its back to a wall is turned to face away from it; its customer point turns with the table.</summary>
+    /// <summary>
+    /// A rack set with its shelves to a wall is turned round on its own footprint, so its shelves, price tags and
+    /// customer point face the store; a rack with its back to a wall already faces away and keeps its yaw.
+    /// </summary>
     public void avoidDirectionToWall()
     {
         StandOnFloor();
-        var a = Transform.LocalEulerAngles.Y;
-        var (rackYaw, pointYaw) = WallFacing(a);
         var e = Transform.LocalEulerAngles;
-        Transform.LocalEulerAngles = new Vector3(e.X, rackYaw, e.Z);
-        rotationYRack = rackYaw;
-        if (customerStandPoint is not null)
-        {
-            var p = customerStandPoint.LocalEulerAngles;
-            customerStandPoint.LocalEulerAngles = new Vector3(p.X, pointYaw, p.Z);
-        }
-        WritePose();
-        saveRackInfo(rackData);
+        Transform.LocalEulerAngles = new Vector3(e.X, TurnedFromWall(e.Y), e.Z);
+        setPositionRotation();
     }
 
-    /// <summary>
-    /// The yaw a rack set against a wall takes and its customer point's yaw, tested in this order. Yaws come out of a
-    /// turn as floats, so "exactly" 0 and 90 allow a hundredth of a degree.
-    /// </summary>
-    public static (float rackYaw, float pointYaw) WallFacing(float a)
-    {
-        if (Near(a, 0f) || Near(a, 360f)) return (180f, 0f);
-        if (Near(a, 90f)) return (270f, 90f);
-        if (Near(a, -180f) || (a >= 170f && a <= 260f)) return (0f, 180f);
-        if (Near(a, -90f) || (a >= 260f && a <= 350f)) return (90f, 270f);
-        return (180f, 0f);
-    }
-
-    private static bool Near(float a, float b) => MathF.Abs(a - b) < 0.01f;
+    public static float TurnedFromWall(float yaw) => MathUtil.Wrap360(yaw + 180f);
 
     /// <summary>The day ended while the rack was carried: back to the pose of its record, nothing saved.</summary>
     public void setLastPosRot()

@@ -116,10 +116,12 @@ public sealed partial class RackMain
     }
 
     /// <summary>After a piece is placed or taken: the player's current shelf (if it is on this rack) is written into the record, which is saved.</summary>
-    public void setValuesAndSave()
+    public void setValuesAndSave() => setValuesAndSave(PlayerHandler.Instance?.rackHandlerRef);
+
+    /// <summary>The same for a given shelf: the helper worker's, which is not the one the player aims at.</summary>
+    public void setValuesAndSave(RackHandler? shelf)
     {
         RefreshIdAndFlags();
-        var shelf = PlayerHandler.Instance?.rackHandlerRef;
         var i = shelf is null ? -1 : Array.IndexOf(racksNumbers, shelf);
         if (i >= 0) WriteShelf(i, shelf!);
         saveRackInfo(rackData);

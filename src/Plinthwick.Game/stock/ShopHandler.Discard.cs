@@ -27,8 +27,8 @@ public sealed partial class ShopHandler
         hub.EndCarrying();
         hub.addCash(tempPrice);
         tempPrice = 0;
-        // The furniture box's record went when it was opened; written now, the box cannot come back beside the refund.
-        hub.saveBoxesData();
+        // The box cannot come back beside the refund.
+        hub.RackBoxUsedUp();
         Scene.Destroy(rack.GameObject);
     }
 
@@ -41,6 +41,7 @@ public sealed partial class ShopHandler
         Unlist(rack);
         hub.EndCarrying();
         tempPrice = 0;
+        hub.RackBoxUsedUp();
         if (Scene.App.Templates.Has(template)) hub.DeliverAtDropPoint(template);
         else Scene.Log.Warning($"rack '{rack.Name}' has no furniture box to go back into; it is dropped.");
         Scene.Destroy(rack.GameObject);

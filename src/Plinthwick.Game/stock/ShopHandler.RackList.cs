@@ -32,7 +32,7 @@ public sealed partial class ShopHandler
     public void LoadStringsFromFile()
     {
         var existed = Scene.Files.Exists(RackListFile);
-        var wrapper = Scene.Files.Read<StringListWrapper>(RackListFile);
+        var wrapper = Scene.Files.Read<StringListWrapper>(RackListFile, member: "stringList");
         if (wrapper?.stringList is not null)
         {
             for (var i = 0; i < wrapper.stringList.Count; i++) wrapper.stringList[i] ??= "";

@@ -48,7 +48,8 @@ public sealed partial class UICanvas
         {
             box.TakeOutPieces(record.piecesTaken);
         }
-        if (!box.furnitureBox) Pending("helper worker Boxes.Add (helper worker)");
+        if (!box.furnitureBox) workerAiRef?.Boxes.Add(box);
+        box.RestAsleepIfSupported();
     }
 
     public void saveBoxesData() => BoxesFile.Save(Scene.Files, dataList);
@@ -85,7 +86,7 @@ public sealed partial class UICanvas
         }
         obj.Name = NextFreeBoxName(template, ++boxesCount);
         deliveredProducts.Add(box);
-        if (!box.furnitureBox) Pending("helper worker Boxes.Add (helper worker)");
+        if (!box.furnitureBox) workerAiRef?.Boxes.Add(box);
         AddBoxRecord(box);
         return box;
     }
@@ -151,10 +152,15 @@ public sealed partial class UICanvas
     }
 
     /// <summary>Removes every record of the box's name; the file is not written here.</summary>
-    public void removeBoxFromDataListBox(boxPickup box) => RemoveRecords(box.Name);
+    public void removeBoxFromDataListBox(boxPickup box)
+    {
+        workerAiRef?.removeBox(box);
+        RemoveRecords(box.Name);
+    }
 
     internal void RemoveRecordsAndSave(boxPickup box)
     {
+        workerAiRef?.removeBox(box);
         if (RemoveRecords(box.Name) > 0) saveBoxesData();
     }
 
@@ -166,7 +172,6 @@ public sealed partial class UICanvas
             if (dataList.boxes[i].name != name) continue;
             dataList.boxes.RemoveAt(i);
             removed++;
-            Pending("helper worker removeBox (helper worker)");
         }
         return removed;
     }

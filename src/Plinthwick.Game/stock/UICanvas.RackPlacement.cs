@@ -75,9 +75,21 @@ public sealed partial class UICanvas
         {
             shop.objRack = null;
             shop.tempPrice = 0;
+            RackBoxUsedUp();
         }
-        removeBoxDataFromList(rackBoxNameTemp);
         AudioManager.Instance?.Play("grab");
+    }
+
+    /// <summary>
+    /// The furniture box the new rack came out of is used up (the rack stands, was discarded or went into a new box):
+    /// its record leaves the box file now. Until then it stays, so quitting with the rack in the hands brings the
+    /// box back whatever else was saved meanwhile.
+    /// </summary>
+    internal void RackBoxUsedUp()
+    {
+        if (rackBoxNameTemp.Length == 0) return;
+        if (RemoveRecords(rackBoxNameTemp) > 0) saveBoxesData();
+        rackBoxNameTemp = "";
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ using Plinthwick.Engine.Physics;
 
 namespace Plinthwick.Game;
 
-/// <summary>The wall probe just behind a rack's back: tells the rack while it touches a "Wall" volume.</summary>
+/// <summary>The wall probe in front of a rack's shelves: tells the rack while its shelves face a "Wall" volume.</summary>
 public sealed class WallCheckCollider : Behaviour
 {
     public RackMain rackMainRef = null!;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plinthwick.Engine;
 using Plinthwick.Engine.Physics;
 
@@ -19,7 +20,7 @@ public sealed partial class boxPickup
             RemoveFromWorld();
             return;
         }
-        hub.setPosRotBox(Name, Transform.Position, Transform.Rotation);
+        // Saved once it comes to rest, not at every touch: a box nudged on a pile would rewrite the file each time.
         settling = true;
         restFrames = 0;
     }
@@ -28,8 +29,7 @@ public sealed partial class boxPickup
     private int restFrames;
 
     /// <summary>
-    /// A box that slides or tips after touching down is saved once more where it comes to rest, so it does not come
-    /// back after a restart where it first touched the floor.
+    /// A box that touched down is saved where it comes to rest, so it comes back there after a restart.
     /// </summary>
     private void SettleStep()
     {
@@ -43,6 +43,18 @@ public sealed partial class boxPickup
         if (restFrames < 10) return;
         settling = false;
         Hub?.setPosRotBox(Name, Transform.Position, Transform.Rotation);
+    }
+
+    /// <summary>
+    /// A box restored lying on something starts asleep, so a pile of saved boxes costs nothing until touched; one
+    /// saved in the air (quit before it landed) falls as usual.
+    /// </summary>
+    public void RestAsleepIfSupported()
+    {
+        if (rgbdy is null || boxCollider is null || rgbdy.IsKinematic) return;
+        var bounds = boxCollider.Bounds;
+        var below = bounds.Center.Y - bounds.Min.Y + 0.03f;
+        if (Scene.Physics.Raycast(bounds.Center, -Vector3.UnitY, below, LayerMask.All, out _)) rgbdy.Sleep();
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -59,7 +71,7 @@ public sealed partial class boxPickup
     {
         var hub = Hub;
         if (hub is null) return;
-        if (!furnitureBox) hub.Pending("helper worker removeBox (helper worker)");
+        hub.workerAiRef?.removeBox(this);
         hub.deliveredProducts.Remove(this);
         hub.RemoveRecordsAndSave(this);
         Scene.Destroy(GameObject);

@@ -50,11 +50,10 @@ public sealed partial class boxPickup
         if (hub?.headBobRef is not null) hub.headBobRef.Enabled = false;
         yield return new WaitSeconds(UnpackDelaySeconds);
         if (hub is null) yield break;
-        hub.rackBoxNameTemp = Name;
         var (kind, variant) = ShopHandler.FurnitureRack(BoxCategory);
-        hub.shopHandlerRes?.SpawnRack(kind, variant);
-        // The placement saves the box list once the rack stands; until then the box still comes back after a restart.
-        hub.removeBoxFromDataListBox(this);
+        // The record stays until the rack stands (or is discarded); a rack that must wait went back into a new box.
+        if (hub.shopHandlerRes?.SpawnRack(kind, variant) is not null) hub.rackBoxNameTemp = Name;
+        else hub.RemoveRecordsAndSave(this);
         hub.deliveredProducts.Remove(this);
         Scene.Destroy(GameObject);
     }

@@ -14,11 +14,8 @@ public sealed partial class boxPickup
         if (shelf is not null) PlaceNext(shelf, byWorker: false);
     }
 
-    public void placeItemsByWorkerAi(RackHandler shelf)
-    {
-        if (PlayerHandler.Instance is not null) PlayerHandler.Instance.rackHandlerRef = shelf;
-        PlaceNext(shelf, byWorker: true);
-    }
+    /// <summary>The helper worker's step: the next piece onto the shelf it chose; the player's aim is left alone.</summary>
+    public void placeItemsByWorkerAi(RackHandler shelf) => PlaceNext(shelf, byWorker: true);
 
     private void PlaceNext(RackHandler shelf, bool byWorker)
     {
@@ -30,10 +27,10 @@ public sealed partial class boxPickup
             && (byWorker || !shelf.shelvePickedByHelperWorker);
         if (fits)
         {
-            if (childObjects.Count - 1 == count) BecomeEmpty(hub);
+            if (childObjects.Count - 1 == count) BecomeEmpty(hub, byWorker);
             if (count >= childObjects.Count)
             {
-                BecomeEmpty(hub);
+                BecomeEmpty(hub, byWorker);
                 return;
             }
             shelf.itemID = BoxId;
@@ -43,7 +40,7 @@ public sealed partial class boxPickup
             shelf.updateQuantityTxt();
             count++;
             hub?.boxPiecesTaken(Name, count);
-            rack?.setValuesAndSave();
+            rack?.setValuesAndSave(shelf);
             if (!byWorker) hub?.instructionPanel.SetActive(false);
             if (!byWorker) hub?.characterHandler?.RestockRestart();
             if (shelf.placeNumber < shelf.Capacity) return;
@@ -56,10 +53,11 @@ public sealed partial class boxPickup
         if (!byWorker) hub?.showTxt(ShelfFullText);
     }
 
-    private void BecomeEmpty(UICanvas? hub)
+    private void BecomeEmpty(UICanvas? hub, bool byWorker)
     {
         if (!TutorialFinished) TutorialHandler.At(4)?.taskFifth();
-        hub?.placeUIOn(false);
+        // The player's place control belongs to the box in the player's hands, not to one the helper empties.
+        if (!byWorker) hub?.placeUIOn(false);
         isBoxEmpty = true;
         hub?.boxEmptyState(Name, true);
     }

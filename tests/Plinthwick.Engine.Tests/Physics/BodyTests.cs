@@ -145,4 +145,22 @@ public sealed class BodyTests : PhysicsScene
         Assert.Same(crate, sensor.AttachedRigidbody);
         Assert.Equal(new[] { "Enter:Marker", "Hit:Floor" }, crateEvents.Events.Order());
     }
+
+    [Fact]
+    public void A_body_put_to_sleep_before_its_first_step_starts_asleep_and_wakes_when_struck()
+    {
+        // Restored boxes lying where they were saved: asleep from the first frame, so a pile of them costs nothing.
+        var resting = DynamicBox("Resting", new Vector3(0f, 0.25f, 0f));
+        resting.Sleep();
+        f.Frame();
+        Physics.Raycast(new Vector3(0f, 3f, 0f), -Vector3.UnitY, 5f, LayerMask.All, out _);
+        f.Step(0.5f);
+        Assert.True(resting.IsSleeping);
+        Assert.Equal(new Vector3(0f, 0.25f, 0f), resting.Transform.Position);
+
+        var falling = DynamicBox("Falling", new Vector3(0f, 2f, 0f));
+        f.Step(1f);
+        Assert.False(resting.IsSleeping && falling.Transform.Position.Y > 1f);
+        Assert.InRange(falling.Transform.Position.Y, 0.7f, 0.8f);
+    }
 }

@@ -98,4 +98,31 @@ public sealed class TriggerTests : PhysicsScene
         Assert.Equal(new[] { "Enter:Slot" }, rackEvents.Events);
         Assert.Same(rack.GetComponent<Rigidbody>(), probe.AttachedRigidbody);
     }
+
+    [Fact]
+    public void Still_pairs_keep_their_stays_without_being_tested_again_and_a_moved_static_trigger_still_finds_them()
+    {
+        // A shelf of still pieces and a sleeping box inside the zone: found once, then only kept.
+        for (var i = 0; i < 8; i++) Box("Piece" + i, new Vector3(-0.8f + i * 0.2f, 1.5f, 0f), new Vector3(0.1f));
+        var crate = DynamicBox("Crate", new Vector3(0.5f, 0.25f, 0.5f));
+        f.Step(2f);
+        Assert.True(crate.IsSleeping);
+        var stays = zoneEvents.Count("Stay:Crate");
+        f.Step(0.5f);
+
+        Assert.Equal(0, Physics.TriggerTestsLastStep);
+        Assert.True(zoneEvents.Count("Stay:Crate") >= stays + 29);
+        Assert.True(zoneEvents.Count("Stay:Piece3") > 100);
+        Assert.Equal(0, zoneEvents.Count("Exit:Crate"));
+
+        // A static probe carried by game code over a still static slot, as a rack being placed is.
+        var probe = Box("Probe", new Vector3(8f, 0.5f, 0f), new Vector3(0.5f), trigger: true);
+        var probeEvents = Watch<Recorder>(probe);
+        Box("Slot", new Vector3(8f, 0.5f, 4f), new Vector3(1f), trigger: true);
+        f.Step(0.2f);
+        Walk(probe.Transform, new Vector3(8f, 0.5f, 4f), 0.5f);
+        f.Step(0.2f);
+        Walk(probe.Transform, new Vector3(8f, 0.5f, 8f), 0.5f);
+        Assert.Equal(new[] { "Enter:Slot", "Exit:Slot" }, probeEvents.Events);
+    }
 }

@@ -24,7 +24,16 @@ public sealed class AimingTests : IDisposable
         Assert.Equal(UICanvas.CrosshairGreen, game.Hub.detectorIMG.Color);
         Assert.Same(game.Scene.Find("StarterBox")!.GetComponent<boxPickup>(), PlayerHandler.Instance!.senseBox);
         Assert.True(game.Driver.Shown("boxItemName"));
-        Assert.Equal("Item:Claw Hammer", game.Driver.Text("boxItemNameTxt"));
+        Assert.Equal("Item: Claw Hammer", game.Driver.Text("boxItemNameTxt"));
+    }
+
+    [Fact]
+    public void An_empty_box_is_labelled_in_the_players_words()
+    {
+        game.Scene.Find("StarterBox")!.GetComponent<boxPickup>()!.isBoxEmpty = true;
+        game.AimAt("tag:pick");
+
+        Assert.Equal("Empty box", game.Driver.Text("boxItemNameTxt"));
     }
 
     [Fact]

@@ -117,6 +117,34 @@ public sealed class CleaningTests
     }
 
     [Fact]
+    public void A_section_bought_today_brings_its_dirty_floor_into_the_meter_and_keeps_it_there_tomorrow()
+    {
+        using var s = new DayStory(p =>
+        {
+            p.SetFloat(StoredKeys.Cash, 1000f);
+            p.SetInt(StoredKeys.StoreLevel, 3);
+        });
+        Assert.Single(s.Meter.counters);
+        s.Game.WalkUpTo("Laptop", new Vector3(0f, 0f, 1.0f));
+        s.Game.AimAt("Laptop");
+        s.Game.TapAtCrosshair();
+        foreach (var button in new[] { "managePanelBtn", LaptopPanel.SectionPageBtn, ProductMarketExpansion.BuyName(1), "closeStorePanelBtn" })
+        {
+            Assert.True(s.Game.Driver.Press(button), $"could not press {button}");
+            s.Game.Frame();
+        }
+        Assert.Equal(2, s.Meter.counters.Count);
+        var wing = s.Meter.counters[1];
+        Assert.Equal("DirtPlane1", wing.Name);
+        s.Game.Run(1.2f);
+        Assert.Equal(1f, wing.Tint.A, 3);
+        Assert.True(wing.Mask.Fraction(PaintChannel.Alpha) > 0.3f);
+
+        s.Game.Restart();
+        Assert.Equal(2, s.Meter.counters.Count);
+    }
+
+    [Fact]
     public void The_robot_sent_out_after_closing_wipes_the_floor_around_it()
     {
         using var s = new DayStory();

@@ -98,6 +98,27 @@ public sealed class DeliveryTests
     }
 
     [Fact]
+    public void Boxes_delivered_one_after_another_stack_and_settle_at_once_and_come_back_asleep_where_they_lay()
+    {
+        using var s = new OrderingStory(cash: 80f);
+        var boxes = new List<boxPickup>();
+        for (var i = 0; i < 3; i++) boxes.Add(s.Hub.DeliverAtDropPoint(OrderingStory.HammerBox)!);
+        s.Game.Run(3f);
+
+        foreach (var b in boxes) Assert.True(b.rgbdy!.IsSleeping, $"{b.Name} still moving");
+        var heights = boxes.Select(b => b.Transform.Position.Y).Order().ToArray();
+        Assert.True(heights[1] - heights[0] > 0.35f && heights[2] - heights[1] > 0.35f, string.Join(", ", heights));
+        var file = s.Game.Session.App.Files.ReadText(BoxesFile.FileName);
+
+        s.Restart();
+        var restored = boxes.Select(b => s.Game.Scene.Find(b.Name)!.GetComponent<boxPickup>()!).ToList();
+        s.Game.Run(0.1f);
+        foreach (var b in restored) Assert.True(b.rgbdy!.IsSleeping, $"{b.Name} woke after the restart");
+        s.Game.Run(1f);
+        Assert.Equal(file, s.Game.Session.App.Files.ReadText(BoxesFile.FileName));
+    }
+
+    [Fact]
     public void A_damaged_cart_file_is_logged_and_moved_aside_and_the_boxes_and_cash_are_kept()
     {
         using var s = new OrderingStory(cash: 80f);

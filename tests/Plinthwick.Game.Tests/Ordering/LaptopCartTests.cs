@@ -131,4 +131,30 @@ public sealed class LaptopCartTests
         Assert.Equal("Storage Rack for this tool is not available in the shop.\nFirst buy the Rack from the FURNITURE menu.", s.Text("laptopMessageTxt"));
         Assert.Empty(s.Cart.itemsAddedInCarts);
     }
+
+    private static List<string> ShownTexts(Engine.UI.Widget w)
+    {
+        var texts = new List<string>();
+        foreach (var c in w.Children)
+        {
+            if (!c.Active) continue;
+            if (c is Engine.UI.Label { Text.Length: > 0 } l) texts.Add(l.Text);
+            texts.AddRange(ShownTexts(c));
+        }
+        return texts;
+    }
+
+    [Theory]
+    [InlineData(1, "Goes on: Plank Rack", "PLANK RACK")]
+    [InlineData(9, "Goes on: Tools Rack", null)]
+    public void A_product_row_names_its_rack_once_in_the_players_words(int productId, string rackLine, string? categoryKey)
+    {
+        using var s = new OrderingStory();
+        s.Hub.managePanelHandlerRef!.ListOwnedProducts(s.Product(1));
+        s.OpenLaptop();
+        var texts = ShownTexts(s.Game.Scene.Canvas.Find("productRow_" + productId)!);
+        Assert.Single(texts, t => t == rackLine);
+        Assert.Equal(texts.Count, texts.Distinct().Count());
+        if (categoryKey is not null) Assert.DoesNotContain(categoryKey, texts);
+    }
 }

@@ -45,6 +45,26 @@ public sealed class VisitorTests
     }
 
     [Fact]
+    public void The_bag_keeps_the_amount_it_came_with_on_its_label_its_panel_and_its_reward()
+    {
+        using var s = new OrderingStory(cash: 10f, stored: p => p.SetInt(StoredKeys.StoreLevel, 2));
+        s.WaitForServices();
+        LetTheClockReachFiveMinutes(s);
+        var label = s.Game.Scene.Find(MoneyBagBuilder.ObjectName)!.GetComponentInChildren<Engine.Rendering.WorldText>()!;
+        Assert.Equal("$80", label.Text);
+
+        // Sales raise the level while the bag waits outside.
+        s.Game.Prefs.SetInt(StoredKeys.StoreLevel, 4);
+        s.Hub.setFreeCashValueFunc();
+        Assert.Equal("Watch Video to Get 80 Cash.", s.Text("givenCash"));
+        Assert.Equal("$80", label.Text);
+        s.Press("freeCashVideoBtn");
+        s.WatchVideoToTheEnd();
+        s.Game.Run(4f);
+        Assert.Equal(90f, s.Cash, 3);
+    }
+
+    [Fact]
     public void Closing_the_bag_panel_takes_the_bag_away_without_cash_and_the_clock_runs_again()
     {
         using var s = new OrderingStory(cash: 10f);

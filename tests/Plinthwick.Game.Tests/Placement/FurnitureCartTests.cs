@@ -28,7 +28,7 @@ public sealed class FurnitureCartTests : IDisposable
         var entry = OpenFurniturePage();
         var page = story.Game.Scene.FindComponent<FurniturePanelHandler>()!;
         Assert.Equal(8, page.entries.Count);
-        Assert.Equal("$" + GameFormat.Int(entry.furnitureRef.unitPrices), story.Game.Driver.Text("furnitureUnitPrice_1"));
+        Assert.Equal(GameFormat.Money(entry.furnitureRef.unitPrices), story.Game.Driver.Text("furnitureUnitPrice_1"));
 
         Assert.True(story.Game.Driver.Press("productsTabBtn"));
         story.Game.Frame();

@@ -61,6 +61,8 @@ public sealed class RackListTests : IDisposable
         story.Game.Run(1.5f);
         var cash = story.Cash;
         story.Game.Session.App.Files.WriteText(ListFile, list);
+        // Without its good copy, so a list that does not parse has to be found again from the rack files.
+        File.Delete(Path.Combine(story.Game.DataDirectory, ListFile + ".bak"));
 
         story.Restart();
 

@@ -11,35 +11,56 @@ public sealed class RackSetDownTests : IDisposable
 
     private static Vector3 World(float x, float z) => new(x, 0f, z);
 
-    [Fact]
-    public void A_rack_set_with_its_back_near_a_wall_at_yaw_90_ends_at_yaw_270_with_its_customer_point_at_90()
+    [Theory]
+    // Its back to the barrier of the first closed wing (x 8.2), a hand's width off it: it already faces away.
+    [InlineData(1, 8.72f)]
+    // Its front to that barrier, a hand's width off it: it is turned round on the same footprint.
+    [InlineData(3, 8.72f)]
+    public void A_rack_set_against_a_wall_ends_facing_away_from_it_with_its_customer_point_in_front(int rightTurns, float storeX)
     {
         var rack = story.CarryNewRack();
-        story.Turn("rotateRightButton");
-        // Its back to the barrier of the first closed wing (x 8.2), a hand's width off it.
-        story.HoldOver(8.72f, 1.2f);
-        Assert.True(rack.rackDirectionToWall);
+        story.Turn("rotateRightButton", rightTurns);
+        story.HoldOver(storeX, 1.2f);
         Assert.False(rack.IsRed);
         story.Place();
 
-        Assert.Equal(270f, PlacementStory.Yaw(rack.Transform), 2);
-        Assert.Equal(90f, PlacementStory.Yaw(rack.customerStandPoint!), 2);
-        var saved = story.Game.Session.App.Files.ReadText(rack.Name + ".json")!;
-        Assert.Contains("\"y\": 270", saved, StringComparison.Ordinal);
+        Assert.Equal(90f, PlacementStory.Yaw(rack.Transform), 2);
+        Assert.Equal(storeX, rack.Transform.Position.X, 1);
+        // The shoppers' point stands in front of the shelves (towards +x, away from the wall) and faces them.
+        var point = rack.customerStandPoint!;
+        Assert.True(point.Position.X > rack.Transform.Position.X + 0.3f, $"stand point at x {point.Position.X}");
+        Assert.True(Vector3.Dot(point.Forward, rack.Transform.Position - point.Position) > 0f, "the stand point faces away from the rack");
+        story.Restart();
+        Assert.Equal(90f, PlacementStory.Yaw(story.Shop.racks.Find(r => r.Name == rack.Name)!.Transform), 1);
+    }
+
+    [Fact]
+    public void The_starter_rack_lifted_and_set_down_where_it_stood_still_faces_the_store()
+    {
+        var rack = story.StarterRack;
+        var at = rack.Transform.Position;
+        var yaw = PlacementStory.Yaw(rack.Transform);
+        var point = rack.customerStandPoint!.Position;
+        story.Lift(rack);
+        story.HoldOver(at.X, at.Z);
+        story.Place();
+
+        Assert.Equal(yaw, PlacementStory.Yaw(rack.Transform), 1);
+        Assert.Equal(point, rack.customerStandPoint!.Position, new Vec3Comparer(0.05f));
     }
 
     [Theory]
-    [InlineData(0f, 180f, 0f)]
-    [InlineData(90f, 270f, 90f)]
-    [InlineData(180f, 0f, 180f)]
-    [InlineData(-180f, 0f, 180f)]
-    [InlineData(270f, 90f, 270f)]
-    [InlineData(-90f, 90f, 270f)]
-    [InlineData(45f, 180f, 0f)]
-    [InlineData(359.995f, 180f, 0f)]
-    public void Against_a_wall_the_rack_turns_by_the_table(float yaw, float rackYaw, float pointYaw)
+    [InlineData(0f, 180f)]
+    [InlineData(90f, 270f)]
+    [InlineData(180f, 0f)]
+    [InlineData(-180f, 0f)]
+    [InlineData(270f, 90f)]
+    [InlineData(-90f, 90f)]
+    [InlineData(45f, 225f)]
+    [InlineData(359.995f, 179.995f)]
+    public void Facing_a_wall_the_rack_turns_round_on_its_own_footprint(float yaw, float turned)
     {
-        Assert.Equal((rackYaw, pointYaw), RackMain.WallFacing(yaw));
+        Assert.Equal(turned, RackMain.TurnedFromWall(yaw), 3);
     }
 
     [Fact]

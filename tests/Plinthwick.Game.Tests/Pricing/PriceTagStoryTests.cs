@@ -22,8 +22,8 @@ public sealed class PriceTagStoryTests : IDisposable
         var item = story.Template;
         Assert.True(story.Shown(PriceSetHandler.PanelName));
         Assert.Equal(story.Product.productName, story.Game.Driver.Text("priceItemNameTxt"));
-        Assert.Equal("$" + GameFormat.Number(item.itemCost), story.Game.Driver.Text("priceItemCostTxt"));
-        Assert.Equal("$" + GameFormat.Number(item.marketPrice), story.Game.Driver.Text("priceMarketPriceTxt"));
+        Assert.Equal(GameFormat.Money(item.itemCost), story.Game.Driver.Text("priceItemCostTxt"));
+        Assert.Equal(GameFormat.Money(item.marketPrice), story.Game.Driver.Text("priceMarketPriceTxt"));
         Assert.Equal(story.TagText(0), story.Game.Driver.Text("priceItemPriceTxt"));
         Assert.Equal((item.min, item.max, tagPrice), (panel.sliderVal.Min, panel.sliderVal.Max, panel.sliderVal.Value));
         Assert.Equal(story.ProductId, panel.itemId);
@@ -110,6 +110,14 @@ public sealed class PriceTagStoryTests : IDisposable
             panel.initializeVal(item.itemIcon, "x", item.itemCost, item.marketPrice, price, price, item.min, item.max, story.ProductId);
             Assert.Equal(colour, panel.itemPriceTxt.Color);
         }
+    }
+
+    [Fact]
+    public void Cost_and_market_price_show_two_decimals_like_every_other_price()
+    {
+        var item = story.Template;
+        story.Panel.initializeVal(item.itemIcon, "x", 2.5f, 3f, 2.75f, 2.75f, 2f, 5f, story.ProductId);
+        Assert.Equal(("$2.50", "$3.00"), (story.Game.Driver.Text("priceItemCostTxt"), story.Game.Driver.Text("priceMarketPriceTxt")));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ internal sealed class HeadlessPlay : IDisposable
         Runner = ScriptRunner.FromText(script);
         Runner.Output = TextWriter.Null;
         Runner.Errors = errors;
-        Session = new GameSession(new GameOptions { DataDirectory = Directory, Seed = seed });
+        Session = new GameSession(new GameOptions { DataDirectory = Directory, Seed = seed, BackgroundSaves = false });
         Runner.ApplyBeforeStart(Session);
         Session.Start();
     }

@@ -36,7 +36,8 @@ public sealed class MediationSettingsTests
         Assert.Equal([true, false], host.Answers);
         Assert.DoesNotContain(host.Logged, line => line.Contains(SdkKey, StringComparison.Ordinal));
         foreach (var file in Directory.GetFiles(host.App.Files.Directory))
-            if (!file.EndsWith(Engine.Storage.Prefs.FileName, StringComparison.Ordinal))
+            // The settings file and its good copy are the settings store itself.
+            if (!Path.GetFileName(file).StartsWith(Engine.Storage.Prefs.FileName, StringComparison.Ordinal))
                 Assert.DoesNotContain(SdkKey, File.ReadAllText(file), StringComparison.Ordinal);
         Assert.Contains("\"placement\":\"discount_price\"", File.ReadAllText(host.DataPath(MyAnalyticsManager.FileName)));
     }

@@ -27,6 +27,7 @@ public sealed class DamagedFilesTests : IDisposable
     {
         var (kept, _) = SavedStore();
         File.WriteAllText(PathOf(BoxesFile.FileName), "{ \"boxes\": [ { \"name\": ");
+        File.Delete(PathOf(BoxesFile.FileName + ".bak"));
 
         story.Restart();
 
@@ -55,6 +56,7 @@ public sealed class DamagedFilesTests : IDisposable
         var (kept, other) = SavedStore();
         var rackFile = PathOf(story.StarterRack.Name + ".json");
         File.WriteAllText(rackFile, "{ \"rackID\": 0, \"shelves\": [");
+        File.Delete(rackFile + ".bak");
 
         story.Restart();
 

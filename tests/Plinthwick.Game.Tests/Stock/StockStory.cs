@@ -7,7 +7,14 @@ public sealed class StockStory : IDisposable
 {
     public const string HammerBox = "ClawHammerBox";
 
-    public GameHost Game { get; } = new(prefs => prefs.SetInt(StoredKeys.Tutorial, 1));
+    public StockStory(Action<Engine.Storage.Prefs>? stored = null) =>
+        Game = new GameHost(prefs =>
+        {
+            prefs.SetInt(StoredKeys.Tutorial, 1);
+            stored?.Invoke(prefs);
+        });
+
+    public GameHost Game { get; }
 
     public UICanvas Hub => Game.Hub;
 

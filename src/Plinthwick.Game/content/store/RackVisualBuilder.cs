@@ -16,7 +16,7 @@ namespace Plinthwick.Game.Content;
 /// <item>"NameLabel": the rack name text over the rack.</item>
 /// <item>"CustomerStandPoint", "WorkerStandPoint": where a customer and the helper worker stand, facing the rack.</item>
 /// <item>"Footprint": a trigger over the whole rack (one of the rack's collisions; it makes a carried rack that overlaps this one show red).</item>
-/// <item>"PlacementProbe": the trigger shown while the rack is carried (inactive). "WallProbe": a trigger just behind the rack's back.</item>
+/// <item>"PlacementProbe": the trigger shown while the rack is carried (inactive). "WallProbe": a trigger in front of the rack's shelves, out to its customer point.</item>
 /// <item>The root carries the rack's outline and a walkers' obstacle over its footprint (switch it off with the
 ///   collisions while the rack is carried, or the walkable area is re-cut around the player every frame).</item>
 /// <item>"Arrow" (placement marker), "TakenBack" (take-back marker), "TutorialArrowStock", "TutorialArrowPrice": markers, inactive.</item>
@@ -29,6 +29,7 @@ public static partial class RackVisualBuilder
     public const string CustomerStandPointName = "CustomerStandPoint", WorkerStandPointName = "WorkerStandPoint";
     public const string FootprintName = "Footprint", PlacementProbeName = "PlacementProbe", WallProbeName = "WallProbe";
     public const string ArrowName = "Arrow", TakenBackName = "TakenBack";
+    public const float WallProbeDepth = 0.75f;
     public const string TutorialArrowStockName = "TutorialArrowStock", TutorialArrowPriceName = "TutorialArrowPrice";
 
     public static readonly Color NameEmptyColor = new(1f, 0f, 0f);
@@ -51,7 +52,8 @@ public static partial class RackVisualBuilder
         var probe = root.CreateChild(PlacementProbeName);
         ContentPhysics.Trigger(probe, middle, size - new Vector3(0.06f, 0.1f, 0.06f));
         probe.SetActive(false);
-        ContentPhysics.Trigger(root.CreateChild(WallProbeName), new Vector3(0f, size.Y * 0.5f, -size.Z * 0.5f - 0.14f), new Vector3(size.X * 0.8f, 0.6f, 0.26f));
+        // As deep as the shoppers' point, so a rack set with its shelves to a wall is known to face it.
+        ContentPhysics.Trigger(root.CreateChild(WallProbeName), new Vector3(0f, size.Y * 0.5f, size.Z * 0.5f + WallProbeDepth * 0.5f), new Vector3(size.X * 0.8f, 0.6f, WallProbeDepth));
         ContentPhysics.Obstacle(root, middle, size);
         root.AddComponent(new Outline());
 

@@ -33,6 +33,8 @@ public sealed partial class StoreBuilder
         var points = root.CreateChild("Points");
         layout.PlayerSpawn = Prims.LookPoint(points, "PlayerSpawn", StoreFrame.OnFloor(13.5f, 3.2f), StoreFrame.OnFloor(10.5f, -3.5f));
         layout.DropPoint = Prims.Point(points, "DropPoint", new Vector3(11.0f, F + 0.5f, 8.8f), 180f);
+        // Walkers go round the drop pad: a visitor's walk across it shoved the waiting boxes and rewrote their file.
+        ContentPhysics.Obstacle(layout.DropPoint, new Vector3(0f, -0.2f, 0f), new Vector3(1.8f, 1.2f, 1.8f));
         layout.MoneyBagPoint = Prims.Point(points, "MoneyBagPoint", new Vector3(19.2f, F + 0.4f, 8.4f));
         layout.BusinessmanStart = Prims.Point(points, "BusinessmanStart", StoreFrame.OnFloor(-6.0f, 9.2f), 90f);
         layout.BusinessmanStop = Prims.Point(points, "BusinessmanStop", StoreFrame.OnFloor(13.4f, 8.7f), 180f);

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Plinthwick.Game.Content;
+
+namespace Plinthwick.Game.Tests.Staff;
+
+/// <summary>The hire panel and the store cashier: switching, what is stored, the restore at start, the cashier's sale.</summary>
+public sealed class HirePanelTests : IDisposable
+{
+    private readonly StaffStory story = new();
+
+    public void Dispose() => story.Dispose();
+
+    private Vector3 CashierLocal => story.Hub.cashier!.Transform.LocalPosition;
+
+    [Fact]
+    public void Tapping_the_cashier_opens_its_panel_and_the_switch_puts_it_behind_the_counter()
+    {
+        story.openCashierPanel();
+        Assert.True(story.PanelOpen);
+        Assert.Equal("Hire Cashier", story.PanelTitle);
+        Assert.Equal(UICanvas.ActivateCashierText, story.PanelMessage);
+        Assert.Equal("ACTIVATE", story.Timer.activateDeactivateTxt!.Text);
+
+        story.pressSwitch();
+
+        Assert.False(story.PanelOpen);
+        Assert.True(story.Hub.isAutoCashierON);
+        Assert.Equal(1, story.Game.Prefs.GetInt("ActivateCasheir"));
+        Assert.True(story.Hub.blockRaycastOnCashCounter!.ActiveSelf);
+        story.RunUntil(() => !story.Cashier.IsSliding, 10f, "the cashier reaches its post");
+        Assert.Equal(StoreFrame.CashierPost.X, CashierLocal.X, 3);
+        Assert.Equal(StoreFrame.CashierPost.Z, CashierLocal.Z, 3);
+        Assert.False(story.Hub.cashCounterObj!.GetComponent<Engine.Physics.Collider>()!.Enabled);
+
+        story.switchCashier();
+        Assert.Equal(0, story.Game.Prefs.GetInt("ActivateCasheir"));
+        Assert.False(story.Hub.blockRaycastOnCashCounter!.ActiveSelf);
+        story.RunUntil(() => !story.Cashier.IsSliding, 10f, "the cashier steps aside");
+        Assert.Equal(StoreFrame.CashierIdle.X, CashierLocal.X, 3);
+    }
+
+    [Fact]
+    public void The_cashier_panel_after_the_helper_panel_shows_the_cashier_and_its_own_state()
+    {
+        story.switchCashier();
+        story.RunUntil(() => !story.Cashier.IsSliding, 10f, "the cashier reaches its post");
+        story.openHelperPanel();
+        Assert.Equal("Helper Worker", story.PanelTitle);
+        Assert.Equal(UICanvas.ActivateWorkerText, story.PanelMessage);
+        Assert.False(story.Timer.activateDeactivate!.IsOn);
+        Assert.True(story.Game.Driver.Press(HirePanel.CloseButtonName));
+        story.Game.Frame();
+        Assert.False(story.PanelOpen);
+
+        story.openCashierPanel();
+
+        Assert.Equal("Hire Cashier", story.PanelTitle);
+        Assert.Equal(UICanvas.DeactivateCashierText, story.PanelMessage);
+        Assert.Equal("DEACTIVATE", story.Timer.activateDeactivateTxt!.Text);
+        Assert.True(story.Timer.activateDeactivate!.IsOn);
+    }
+
+    [Theory]
+    [InlineData("PaintCashier", "Hire Paint Cashier", "Activate Paint Worker.")]
+    [InlineData("WoodCutterCashier", "Hire WoodCutter Cashier", "Activate Your Cashier.")]
+    public void A_side_shop_cashier_panel_opens_and_switches_only_once_its_shop_adds_a_handler(string worker, string title, string message)
+    {
+        GameTimer.SetAiOnCharacterUIInBox(worker);
+        story.Game.Frame();
+        Assert.Equal(title, story.PanelTitle);
+        Assert.Equal(message, story.PanelMessage);
+        Assert.False(story.Game.Driver.Press(HirePanel.SwitchButtonName));
+
+        var switched = new List<bool>();
+        if (worker == "PaintCashier") story.Timer.activateDeactivatePaintCashier = switched.Add;
+        else story.Timer.activateDeactivateWoodCutterCashier = switched.Add;
+        GameTimer.SetAiOnCharacterUIInBox(worker);
+        story.pressSwitch();
+
+        Assert.Equal([true], switched);
+    }
+
+    [Fact]
+    public void Switching_twice_while_the_cashier_walks_keeps_only_the_last_switch()
+    {
+        story.Hub.onAutoCashier(true);
+        story.Game.Run(0.5f);
+        story.Hub.onAutoCashier(false);
+        story.RunUntil(() => !story.Cashier.IsSliding, 10f, "the cashier settles");
+        story.Game.Run(2f);
+
+        Assert.Equal(StoreFrame.CashierIdle.X, CashierLocal.X, 3);
+        Assert.Equal(StoreFrame.CashierIdle.Z, CashierLocal.Z, 3);
+        Assert.Equal(0, story.Game.Prefs.GetInt("ActivateCasheir"));
+        Assert.False(story.Hub.isAutoCashierON);
+    }
+
+    [Fact]
+    public void Esc_closes_the_panel_and_gives_the_player_back_the_walk()
+    {
+        story.openHelperPanel();
+        Assert.True(story.PanelOpen);
+        story.Game.Session.App.Input.SetKey(Engine.Input.Key.Escape, true);
+        story.Game.Frame();
+        story.Game.Session.App.Input.SetKey(Engine.Input.Key.Escape, false);
+        story.Game.Frame();
+        Assert.False(story.PanelOpen);
+        Assert.True(story.Hub.rigidbodyFirstPersonController!.Enabled);
+    }
+}
