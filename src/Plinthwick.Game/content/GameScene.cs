@@ -44,6 +44,7 @@ public static class GameScene
         TutorialScene.Build(scene, layout, starterBox);
         CleaningScene.Build(scene, layout);
         StaffScene.Build(scene, layout, timer);
+        scene.CreateObject("VideoButtons").AddComponent(new Services.VideoButtons());
     }
 
     /// <summary>The tutorial's first box: one closed box of hammers at the drop point, not recorded.</summary>
