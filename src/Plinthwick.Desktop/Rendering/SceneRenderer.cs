@@ -24,8 +24,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     private readonly MeshCache meshes = new();
     private readonly SceneBatches batches;
+    private readonly bool mergeStill;
     private readonly LitShader shader = new();
     private readonly WorldTextRenderer texts;
+    private readonly PaintSurfaceRenderer paint = new();
     private readonly List<MeshRenderer> renderers = new();
     private Material material;
     private float[] transparentKeys = new float[64];
@@ -37,8 +39,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     // World size of one screen pixel at one metre from the eye, this frame.
     private float metresPerPixelAtOneMetre;
 
-    public SceneRenderer(Fonts fonts)
+    /// <param name="mergeStill">False draws every mesh by itself, as a reference picture for the merged drawing.</param>
+    public SceneRenderer(Fonts fonts, bool mergeStill = true)
     {
+        this.mergeStill = mergeStill;
         texts = new WorldTextRenderer(fonts);
         batches = new SceneBatches(meshes);
         material = Raylib.LoadMaterialDefault();
@@ -47,6 +51,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     /// <summary>Objects drawn last frame, after culling.</summary>
     public int DrawnCount { get; private set; }
+
+    /// <summary>The dirt textures and what their uploads cost.</summary>
+    public PaintSurfaceRenderer Paint => paint;
 
     /// <summary>Mesh draw calls and their triangles last frame (outlines included, text and UI not).</summary>
     public int DrawCalls { get; private set; }
@@ -78,7 +85,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             var r = renderers[i];
             if (!r.Visible) continue;
             var world = r.WorldMatrix;
-            if (batches.Take(r, world))
+            if (mergeStill && batches.Take(r, world))
             {
                 // Merged, but a highlighted one still gets its own rim.
                 var rim = FindOutline(r);
@@ -98,6 +105,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         }
         batches.EndFrame();
         DrawBatches();
+        // The floor's dirt lies over everything opaque beneath it and under what can be seen through.
+        paint.Draw(scene);
         DrawTransparent();
         texts.Draw(scene, view, frustum);
         Raylib.EndMode3D();
@@ -181,5 +190,6 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         shader.Dispose();
         batches.Dispose();
         meshes.Dispose();
+        paint.Dispose();
     }
 }
