@@ -81,13 +81,13 @@ public sealed class ProductsLicense
     {
         var licence = productLicenseRef;
         var prefs = manager.Scene.Prefs;
-        var cash = prefs.GetFloat(StoredKeys.Cash);
+        var cash = Cents.Stored(prefs, StoredKeys.Cash, StoredKeys.DefaultCash);
         var level = prefs.GetInt(StoredKeys.StoreLevel, 1);
         var hub = UICanvas.Instance;
         if (licence.owned) return;
-        if (cash > licence.price && level >= licence.reqLvl)
+        if (cash > licence.price * 100L && level >= licence.reqLvl)
         {
-            prefs.SetFloat(StoredKeys.Cash, cash - licence.price);
+            Cents.Add(prefs, StoredKeys.Cash, StoredKeys.DefaultCash, -licence.price * 100L);
             hub?.setCashValue();
             foreach (var p in licence.productsRef) p.productOwned = true;
             licence.owned = true;
