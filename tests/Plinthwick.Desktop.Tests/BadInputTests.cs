@@ -51,6 +51,7 @@ public sealed class BadInputTests : IDisposable
             "data dir in /proc" => ["--headless", "--data-dir", "/proc/plinthwick-saves"],
             "data dir too long" => ["--headless", "--data-dir", Path.Combine(dir, string.Join('/', Enumerable.Repeat(new string('d', 200), 30)))],
             "data dir name too long" => ["--headless", "--data-dir", Path.Combine(dir, new string('n', 300))],
+            "data dir not allowed" => ["--headless", "--data-dir", "/sys/plinthwick-saves"],
             "screenshot empty" => ["--screenshot", "", "--data-dir", data],
             "script empty" => ["--headless", "--script", "", "--data-dir", data],
             _ => ["--headless", "--data-dir", data, "--script", Script(input)],
