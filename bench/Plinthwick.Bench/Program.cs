@@ -45,6 +45,13 @@ try
         SaveBench.Run(Path.Combine(root, "saves"));
         return;
     }
+    // "days [days] [seed]": whole days played through: trading, closing, the last shoppers, cleaning, the next morning.
+    if (args.Length > 0 && args[0] == "days")
+    {
+        var days = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3;
+        SoakBench.Run(Path.Combine(root, "days"), 0f, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1, days: days);
+        return;
+    }
     // "staff [minutes] [seed]": the store run by its cashier and helper while the player only orders on the laptop.
     if (args.Length > 0 && args[0] == "staff")
     {
