@@ -8,7 +8,8 @@ using Raylib_cs;
 
 /// <summary>
 /// The window's frame at 1280x720, unpaced: the start view of a fresh store and the whole stocked store (20 racks,
-/// 100 boxes) seen from its back corner. Prints draw calls, triangles and the frame time; can save each view.
+/// 100 boxes by the drop point) seen from the street, each drawn merged and, for reference, every mesh by itself. Prints draw
+/// calls, triangles and the frame time of both, and how many pixels the two pictures differ by; can save them.
 /// </summary>
 internal static class WindowBench
 {
@@ -26,98 +27,50 @@ internal static class WindowBench
         Raylib.InitWindow(1280, 720, "bench");
         Raylib.SetTargetFPS(0);
         var fonts = new Fonts();
-        var renderer = new SceneRenderer(fonts);
+        var merged = new SceneRenderer(fonts);
+        var single = new SceneRenderer(fonts, mergeStill: false);
         var ui = new UiRenderer(new TextDraw(fonts));
         try
         {
             using (var fresh = StoreFixture.Start(Path.Combine(root, "fresh"), 0, 0))
-                Measure("start view", fresh, renderer, ui, shots);
+                Compare("start view", fresh, merged, single, ui, shots);
             using var full = StoreFixture.Start(Path.Combine(root, "full"), 20, 100);
             var driver = new GameDriver(full);
             for (var i = 0; i < 120; i++) full.Tick(1f / 60f);
-            driver.Goto(new Vector3(25.3f, 0f, -4.9f));
-            driver.Look(-50f, -12f);
-            Measure("full store view", full, renderer, ui, shots);
-            DirtCost(full, renderer, ui);
+            driver.Goto(new Vector3(23.5f, 0f, 17f));
+            driver.Look(226f, -16f);
+            Compare("full store view", full, merged, single, ui, shots);
+            DirtWindowBench.Run(full, merged, ui);
         }
         finally
         {
-            renderer.Dispose();
+            merged.Dispose();
+            single.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    /// <summary>
-    /// The floor's dirt: the full store view with the dirt planes hidden and shown, in turns so the machine's noise
-    /// falls on both alike; then a vacuum stroke every frame, timing the stroke itself and the partial upload it causes.
-    /// </summary>
-    private static void DirtCost(GameSession session, SceneRenderer renderer, UiRenderer ui)
+    private static void Compare(string name, GameSession session, SceneRenderer merged, SceneRenderer single, UiRenderer ui, string? shots)
     {
-        var surfaces = new List<Plinthwick.Engine.Painting.PaintSurface>();
-        session.Scene.FindComponents(surfaces, includeInactive: true);
-        const int rounds = 8;
-        var without = new double[rounds];
-        var with = new double[rounds];
-        var gaps = new double[rounds];
-        for (var r = 0; r < rounds; r++)
+        var before = Measure(session, single, ui);
+        var after = Measure(session, merged, ui);
+        // The same moment drawn both ways, the game held still between the two.
+        var reference = Picture(session, single, ui);
+        var picture = Picture(session, merged, ui);
+        var differing = Differing(reference, picture);
+        if (shots is not null)
         {
-            foreach (var s in surfaces) s.GameObject.SetActive(false);
-            without[r] = Mean(session, renderer, ui);
-            foreach (var s in surfaces) s.GameObject.SetActive(true);
-            with[r] = Mean(session, renderer, ui);
-            gaps[r] = with[r] - without[r];
+            var stem = Path.Combine(shots, name.Replace(' ', '-'));
+            Raylib.ExportImage(reference, stem + "-single.png");
+            Raylib.ExportImage(picture, stem + ".png");
         }
-        Array.Sort(without);
-        Array.Sort(with);
-        Array.Sort(gaps);
-        Console.WriteLine($"window: dirt planes ({surfaces.Count}): full store view, medians of {rounds} turns: {without[rounds / 2]:0.000} ms a frame without, {with[rounds / 2]:0.000} ms with; median difference {gaps[rounds / 2]:+0.000;-0.000} ms");
-
-        var floor = surfaces[0];
-        var uploadsBefore = renderer.Paint.Uploads;
-        var uploadSecondsBefore = renderer.Paint.UploadSeconds;
-        var texelsBefore = renderer.Paint.UploadedTexels;
-        var clock = new System.Diagnostics.Stopwatch();
-        var strokes = 0;
-        var from = new Vector3(10f, 0.05f, 0f);
-        // Paced as the game runs: unpaced, software GL still draws the last frame with the texture when the next
-        // frame's upload comes, and the upload then waits for it.
-        Raylib.SetTargetFPS(60);
-        for (var i = 0; i < Frames; i++)
-        {
-            var to = new Vector3(10f + (i % 60) * 0.25f, 0.05f, MathF.Sin(i * 0.1f) * 4f);
-            clock.Start();
-            // Erase and paint back in turns, so every stroke changes texels and the dirt is still there next time.
-            floor.PaintLine(from, to, 0.4f, i % 2 == 0 ? Plinthwick.Engine.Rendering.Color.Clear : new Plinthwick.Engine.Rendering.Color(0.3f, 0.2f, 0.1f, 1f),
-                0.85f, i % 2 == 0 ? Plinthwick.Engine.Painting.PaintMode.Erase : Plinthwick.Engine.Painting.PaintMode.Blend);
-            clock.Stop();
-            strokes++;
-            from = to;
-            session.Tick(1f / 60f);
-            Draw(session, renderer, ui);
-            Raylib.EndDrawing();
-        }
-        Raylib.SetTargetFPS(0);
-        var uploads = renderer.Paint.Uploads - uploadsBefore;
-        var uploadUs = (renderer.Paint.UploadSeconds - uploadSecondsBefore) * 1e6 / Math.Max(1, uploads);
-        Console.WriteLine($"window: dirt brush: one 0.4 m vacuum stroke (a frame's walk) {clock.Elapsed.TotalMilliseconds * 1000 / strokes:0.0} us; one partial texture upload {uploadUs:0.0} us ({uploads} uploads, {(renderer.Paint.UploadedTexels - texelsBefore) / Math.Max(1, uploads)} texels each)");
+        Raylib.UnloadImage(reference);
+        Raylib.UnloadImage(picture);
+        Console.WriteLine($"window: {name}: each mesh alone {before}; merged {after}; {differing} of {1280 * 720} pixels differ");
     }
 
-    private static double Mean(GameSession session, SceneRenderer renderer, UiRenderer ui)
-    {
-        var stats = new FrameStats(Frames);
-        for (var i = 0; i < Warm + Frames; i++)
-        {
-            if (i >= Warm) stats.Begin();
-            session.Tick(1f / 60f);
-            Draw(session, renderer, ui);
-            Raylib.EndDrawing();
-            if (i >= Warm) stats.End();
-        }
-        return stats.Mean;
-    }
-
-    private static void Measure(string name, GameSession session, SceneRenderer renderer, UiRenderer ui, string? shots)
+    private static string Measure(GameSession session, SceneRenderer renderer, UiRenderer ui)
     {
         var stats = new FrameStats(Frames);
         var rebuilds = 0;
@@ -126,15 +79,24 @@ internal static class WindowBench
             if (i >= Warm) stats.Begin();
             session.Tick(1f / 60f);
             Draw(session, renderer, ui);
-            if (i == Warm + Frames - 1 && shots is not null) Shot(Path.Combine(shots, name.Replace(' ', '-') + ".png"));
             Raylib.EndDrawing();
-            if (i >= Warm) stats.End();
-            if (i >= Warm) rebuilds += renderer.Rebuilds;
+            if (i < Warm) continue;
+            stats.End();
+            rebuilds += renderer.Rebuilds;
         }
-        Console.WriteLine($"window: {name}: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles, {rebuilds} merged groups rebuilt in {Frames} frames, {stats.Mean:0.00} ms a frame ({1000 / stats.Mean:0} fps), p99 {stats.P99:0.00} ms; {stats.Allocated / Frames} B allocated per frame");
+        return $"{renderer.DrawCalls} draw calls, {renderer.Triangles} triangles, {stats.Mean:0.00} ms a frame ({1000 / stats.Mean:0} fps), p99 {stats.P99:0.00} ms, {rebuilds} groups rebuilt, {stats.Allocated / Frames} B allocated a frame";
     }
 
-    private static void Draw(GameSession session, SceneRenderer renderer, UiRenderer ui)
+    private static Image Picture(GameSession session, SceneRenderer renderer, UiRenderer ui)
+    {
+        Draw(session, renderer, ui);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        return image;
+    }
+
+    internal static void Draw(GameSession session, SceneRenderer renderer, UiRenderer ui)
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
@@ -144,11 +106,13 @@ internal static class WindowBench
         ui.Draw(scene.Canvas, size);
     }
 
-    private static void Shot(string path)
+    private static unsafe int Differing(Image a, Image b)
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        var n = 0;
+        var pa = (byte*)a.Data;
+        var pb = (byte*)b.Data;
+        for (var i = 0; i < a.Width * a.Height; i++)
+            if (pa[i * 4] != pb[i * 4] || pa[i * 4 + 1] != pb[i * 4 + 1] || pa[i * 4 + 2] != pb[i * 4 + 2]) n++;
+        return n;
     }
 }

@@ -24,6 +24,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     private readonly MeshCache meshes = new();
     private readonly SceneBatches batches;
+    private readonly bool mergeStill;
     private readonly LitShader shader = new();
     private readonly WorldTextRenderer texts;
     private readonly PaintSurfaceRenderer paint = new();
@@ -38,8 +39,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     // World size of one screen pixel at one metre from the eye, this frame.
     private float metresPerPixelAtOneMetre;
 
-    public SceneRenderer(Fonts fonts)
+    /// <param name="mergeStill">False draws every mesh by itself, as a reference picture for the merged drawing.</param>
+    public SceneRenderer(Fonts fonts, bool mergeStill = true)
     {
+        this.mergeStill = mergeStill;
         texts = new WorldTextRenderer(fonts);
         batches = new SceneBatches(meshes);
         material = Raylib.LoadMaterialDefault();
@@ -82,7 +85,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             var r = renderers[i];
             if (!r.Visible) continue;
             var world = r.WorldMatrix;
-            if (batches.Take(r, world))
+            if (mergeStill && batches.Take(r, world))
             {
                 // Merged, but a highlighted one still gets its own rim.
                 var rim = FindOutline(r);
@@ -98,10 +101,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
                 QueueTransparent(r, Vector3.DistanceSquared(centre, view.Position));
                 continue;
             }
-            DrawWithOutline(r, mesh, world, min, max);
+            DrawWithOutline(r, mesh, world, min, max, opaque: true);
         }
         batches.EndFrame();
         DrawBatches();
+        DrawRims();
         // The floor's dirt lies over everything opaque beneath it and under what can be seen through.
         paint.Draw(scene);
         DrawTransparent();
@@ -131,15 +135,17 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     {
         var mesh = meshes.Get(r, out var min, out var max);
         Frustum.BoundingSphere(world, min, max, out var centre, out var radius);
-        if (frustum.IntersectsSphere(centre, radius)) DrawOutline(mesh, world, min, max, outline);
+        if (frustum.IntersectsSphere(centre, radius)) QueueOutline(r, mesh, world, min, max, outline);
     }
 
-    private void DrawWithOutline(MeshRenderer r, Mesh mesh, in Matrix4x4 world, Vector3 min, Vector3 max)
+    private void DrawWithOutline(MeshRenderer r, Mesh mesh, in Matrix4x4 world, Vector3 min, Vector3 max, bool opaque)
     {
         DrawMesh(mesh, world, r.Material.Color, r.Material.Emission);
         DrawnCount++;
         var outline = FindOutline(r);
-        if (outline is not null) DrawOutline(mesh, world, min, max, outline);
+        if (outline is null) return;
+        if (opaque) QueueOutline(r, mesh, world, min, max, outline);
+        else DrawOutline(mesh, world, min, max, outline);
     }
 
     private void DrawMesh(Mesh mesh, in Matrix4x4 world, EngineColor color, EngineColor emission)
@@ -173,7 +179,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         {
             var r = transparentItems[i];
             var mesh = meshes.Get(r, out var min, out var max);
-            DrawWithOutline(r, mesh, r.WorldMatrix, min, max);
+            DrawWithOutline(r, mesh, r.WorldMatrix, min, max, opaque: false);
             transparentItems[i] = null!;
         }
         Raylib.EndBlendMode();
@@ -186,6 +192,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.UnloadMaterial(material);
         shader.Dispose();
         batches.Dispose();
+        rims.Dispose();
         meshes.Dispose();
         paint.Dispose();
     }
