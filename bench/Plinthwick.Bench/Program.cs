@@ -17,6 +17,7 @@ try
         case "entities": FrameBench.Entities(Path.Combine(root, "entities")); return;
         case "crowd": FrameBench.Crowd(Path.Combine(root, "crowd"), 150); return;
         case "pile": FrameBench.Pile(Path.Combine(root, "pile"), 1000); return;
+        case "rackway": RackWayBench.Run(Path.Combine(root, "rackway")); return;
         case "window": WindowBench.Run(Path.Combine(root, "window"), args.Length > 1 ? args[1] : null); return;
     }
     // "soak [minutes] [seed]" runs the soak alone, for a quick look or another run of the dice.
