@@ -110,7 +110,7 @@ internal static class FrameBench
     public static void Pile(string dir, int boxes)
     {
         var wall = Stopwatch.StartNew();
-        using var session = StoreFixture.Start(dir, 0, boxes);
+        using var session = StoreFixture.Start(dir, 0, boxes, spread: true);
         session.Tick(Step);
         var start = wall.Elapsed.TotalSeconds;
         var stats = new FrameStats(1200);

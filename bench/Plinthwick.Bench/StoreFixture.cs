@@ -11,7 +11,7 @@ internal static class StoreFixture
         (RackKinds.ToolsRack, 9), (RackKinds.Plank, 1), (RackKinds.MetalMounted, 5), (RackKinds.Cement, 13),
     ];
 
-    public static void Write(DataFiles files, int racks, int boxes)
+    public static void Write(DataFiles files, int racks, int boxes, bool spread = false)
     {
         var names = new List<string>();
         for (var i = 0; i < racks; i++)
@@ -25,8 +25,8 @@ internal static class StoreFixture
         var list = new BoxesDataList();
         for (var i = 0; i < boxes; i++)
         {
-            // Up to 60 by the drop point, six to a row 0.8 m apart; a larger pile fills the empty sales floor, two deep.
-            var (x, y, z) = boxes <= 60
+            // By the drop point, six to a row 0.8 m apart; spread, over the empty sales floor two deep.
+            var (x, y, z) = !spread
                 ? (8f + i % 6 * 0.8f, 0.21f, 8f + i / 6 * 0.8f)
                 : (8.6f + i % 25 * 0.7f, 0.21f + i / 500 * 0.41f, -4.8f + i % 500 / 25 * 0.55f);
             list.boxes.Add(new ItemsBoxesData("ClawHammerBox" + (i + 1), "ClawHammerBox", i % 2 == 0, false, x, y, z, 0f, 0f, 0f, 1f));
@@ -56,11 +56,11 @@ internal static class StoreFixture
     }
 
     /// <summary>A session on a fresh directory holding the given store, started.</summary>
-    public static GameSession Start(string dir, int racks, int boxes, int seed = 1)
+    public static GameSession Start(string dir, int racks, int boxes, int seed = 1, bool spread = false)
     {
         if (Directory.Exists(dir)) Directory.Delete(dir, true);
         var log = new Log { MinimumLevel = LogLevel.Error };
-        if (racks > 0 || boxes > 0) Write(new DataFiles(dir, log), racks, boxes);
+        if (racks > 0 || boxes > 0) Write(new DataFiles(dir, log), racks, boxes, spread);
         var session = new GameSession(new GameOptions { DataDirectory = dir, Seed = seed, Log = log });
         if (racks == 0 && boxes == 0) session.App.Prefs.SetInt(StoredKeys.Tutorial, 1);
         session.Start();

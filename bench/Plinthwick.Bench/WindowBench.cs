@@ -50,6 +50,7 @@ internal static class WindowBench
     private static void Measure(string name, GameSession session, SceneRenderer renderer, UiRenderer ui, string? shots)
     {
         var stats = new FrameStats(Frames);
+        var rebuilds = 0;
         for (var i = 0; i < Warm + Frames; i++)
         {
             if (i >= Warm) stats.Begin();
@@ -58,8 +59,9 @@ internal static class WindowBench
             if (i == Warm + Frames - 1 && shots is not null) Shot(Path.Combine(shots, name.Replace(' ', '-') + ".png"));
             Raylib.EndDrawing();
             if (i >= Warm) stats.End();
+            if (i >= Warm) rebuilds += renderer.Rebuilds;
         }
-        Console.WriteLine($"window: {name}: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles, {stats.Mean:0.00} ms a frame ({1000 / stats.Mean:0} fps), p99 {stats.P99:0.00} ms; {stats.Allocated / Frames} B allocated per frame");
+        Console.WriteLine($"window: {name}: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles, {rebuilds} merged groups rebuilt in {Frames} frames, {stats.Mean:0.00} ms a frame ({1000 / stats.Mean:0} fps), p99 {stats.P99:0.00} ms; {stats.Allocated / Frames} B allocated per frame");
     }
 
     private static void Draw(GameSession session, SceneRenderer renderer, UiRenderer ui)

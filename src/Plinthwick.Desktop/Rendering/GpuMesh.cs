@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Plinthwick.Desktop.Rendering;
 
-/// <summary>Uploads a <see cref="MeshData"/> to the GPU as a raylib mesh (indexed while 16-bit indices reach).</summary>
+/// <summary>Uploads a <see cref="MeshData"/> to the GPU as a raylib mesh (indexed while 16-bit indices reach), with no glow of its own.</summary>
 internal static unsafe class GpuMesh
 {
     public static Mesh Upload(MeshData data)
@@ -13,6 +13,9 @@ internal static unsafe class GpuMesh
         var mesh = new Mesh { VertexCount = vertexCount, TriangleCount = data.Indices.Length / 3 };
         mesh.Vertices = Raylib.New<float>((uint)(vertexCount * 3));
         mesh.Normals = Raylib.New<float>((uint)(vertexCount * 3));
+        // Zero per-vertex glow: the lit shader reads it from the texture coordinates, which merged meshes fill.
+        mesh.TexCoords = Raylib.New<float>((uint)(vertexCount * 2));
+        mesh.TexCoords2 = Raylib.New<float>((uint)(vertexCount * 2));
         if (indexed)
         {
             for (var i = 0; i < vertexCount; i++) Write(ref mesh, i, data, i);

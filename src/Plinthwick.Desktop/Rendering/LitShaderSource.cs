@@ -1,19 +1,26 @@
 namespace Plinthwick.Desktop.Rendering;
 
-/// <summary>One soft sun, a sky/ground ambient fill and distance fog; an unlit switch for outlines.</summary>
+/// <summary>One soft sun, a sky/ground ambient fill and distance fog; an unlit switch for outlines; colour and glow per vertex for merged meshes.</summary>
 internal static class LitShaderSource
 {
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec3 fragEmission;
         void main()
         {
+            fragColor = vertexColor;
+            fragEmission = vec3(vertexTexCoord, vertexTexCoord2.x);
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -24,6 +31,8 @@ internal static class LitShaderSource
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec3 fragEmission;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -41,10 +50,12 @@ internal static class LitShaderSource
             vec3 n = normalize(fragNormal);
             float sun = max(dot(n, -lightDir), 0.0);
             vec3 ambient = mix(groundAmbient, skyAmbient, 0.5 + 0.5 * n.y);
-            vec3 colour = colDiffuse.rgb * (ambient + lightColor * sun) + emission;
+            // Merged meshes carry colour and glow per vertex under a white diffuse and no glow; single meshes the other way round.
+            vec4 base = colDiffuse * fragColor;
+            vec3 colour = base.rgb * (ambient + lightColor * sun) + emission + fragEmission;
             float d = length(viewPos - fragPosition) * fogDensity;
             float fog = clamp(1.0 - exp(-d * d), 0.0, 1.0);
-            finalColor = vec4(mix(colour, fogColor, fog), colDiffuse.a);
+            finalColor = vec4(mix(colour, fogColor, fog), base.a);
         }
         """;
 }

@@ -61,6 +61,13 @@ public sealed class MeshCache : IDisposable
         return entry.Mesh;
     }
 
+    /// <summary>The triangles a renderer draws, in its mesh's local space.</summary>
+    public MeshData DataOf(MeshRenderer renderer)
+    {
+        var data = renderer.Mesh;
+        return data is null || data.Positions.Length == 0 || data.Indices.Length < 3 ? primitiveData[(int)renderer.Primitive] : data;
+    }
+
     /// <summary>Called once a frame after drawing.</summary>
     public void EndFrame()
     {

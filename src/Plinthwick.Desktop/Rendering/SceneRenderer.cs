@@ -19,7 +19,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>The sky as the window clears to it.</summary>
     public static Raylib_cs.Color SkyColor => Sky.ToRaylib();
 
+    /// <summary>A mesh under half a pixel across is not worth its draw call.</summary>
+    private const float MinScreenPixels = 0.5f;
+
     private readonly MeshCache meshes = new();
+    private readonly SceneBatches batches;
     private readonly LitShader shader = new();
     private readonly WorldTextRenderer texts;
     private readonly List<MeshRenderer> renderers = new();
@@ -36,6 +40,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     public SceneRenderer(Fonts fonts)
     {
         texts = new WorldTextRenderer(fonts);
+        batches = new SceneBatches(meshes);
         material = Raylib.LoadMaterialDefault();
         if (shader.IsLit) material.Shader = shader.Shader;
     }
@@ -47,6 +52,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     public int DrawCalls { get; private set; }
 
     public int Triangles { get; private set; }
+
+    /// <summary>Merged groups built again last frame (a piece taken, a door moved); zero in a still scene.</summary>
+    public int Rebuilds => batches.Rebuilds;
 
     public void Draw(Scene scene, in SceneView view, Vector2 screenSize)
     {
@@ -64,14 +72,23 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         DrawnCount = 0;
         DrawCalls = 0;
         Triangles = 0;
+        batches.BeginFrame();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.Visible) continue;
-            var mesh = meshes.Get(r, out var min, out var max);
             var world = r.WorldMatrix;
+            if (batches.Take(r, world))
+            {
+                // Merged, but a highlighted one still gets its own rim.
+                var rim = FindOutline(r);
+                if (rim is not null) DrawOutlineOf(r, world, rim);
+                continue;
+            }
+            var mesh = meshes.Get(r, out var min, out var max);
             Frustum.BoundingSphere(world, min, max, out var centre, out var radius);
             if (!frustum.IntersectsSphere(centre, radius)) continue;
+            if (radius < MinScreenPixels * 0.5f * metresPerPixelAtOneMetre * Vector3.Distance(centre, view.Position)) continue;
             if (r.Material.Transparent)
             {
                 QueueTransparent(r, Vector3.DistanceSquared(centre, view.Position));
@@ -79,10 +96,36 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             }
             DrawWithOutline(r, mesh, world, min, max);
         }
+        batches.EndFrame();
+        DrawBatches();
         DrawTransparent();
         texts.Draw(scene, view, frustum);
         Raylib.EndMode3D();
         meshes.EndFrame();
+    }
+
+    private void DrawBatches()
+    {
+        var groups = batches.Groups;
+        for (var g = 0; g < groups.Count; g++)
+        {
+            var group = groups[g];
+            for (var c = 0; c < group.Chunks.Count; c++)
+            {
+                var chunk = group.Chunks[c];
+                Frustum.BoundingSphere(group.RootToWorld, chunk.Min, chunk.Max, out var centre, out var radius);
+                if (!frustum.IntersectsSphere(centre, radius)) continue;
+                DrawMesh(chunk.Mesh, group.RootToWorld, EngineColor.White, EngineColor.Black);
+                DrawnCount++;
+            }
+        }
+    }
+
+    private void DrawOutlineOf(MeshRenderer r, in Matrix4x4 world, Outline outline)
+    {
+        var mesh = meshes.Get(r, out var min, out var max);
+        Frustum.BoundingSphere(world, min, max, out var centre, out var radius);
+        if (frustum.IntersectsSphere(centre, radius)) DrawOutline(mesh, world, min, max, outline);
     }
 
     private void DrawWithOutline(MeshRenderer r, Mesh mesh, in Matrix4x4 world, Vector3 min, Vector3 max)
@@ -136,6 +179,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Raylib.UnloadMaterial(material);
         shader.Dispose();
+        batches.Dispose();
         meshes.Dispose();
     }
 }

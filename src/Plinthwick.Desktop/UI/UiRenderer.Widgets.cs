@@ -15,11 +15,11 @@ public sealed partial class UiRenderer
     {
         var radius = b.CornerRadius * scale;
         RoundedRect(r, radius, Tint(b.CurrentColor, alpha));
-        if (b.IsHovered && b.Interactable) RoundedOutline(r, radius, MathF.Max(1f, 1.5f * scale), Tint(UITheme.Text.WithAlpha(0.35f), alpha));
+        if (b.IsHovered && b.IsInteractable) RoundedOutline(r, radius, MathF.Max(1f, 1.5f * scale), Tint(UITheme.Text.WithAlpha(0.35f), alpha));
         var size = b.FontSize * scale;
         var label = b.DisplayText;
         if (label.Length == 0) return;
-        var textAlpha = b.Interactable ? alpha : alpha * 0.5f;
+        var textAlpha = b.IsInteractable ? alpha : alpha * 0.5f;
         var m = text.Measure(label, size);
         var at = new Vector2(r.X + (r.Width - m.X) * 0.5f, r.Y + (r.Height - m.Y) * 0.5f);
         if (b.KeyHint.Length > 0)
@@ -55,7 +55,7 @@ public sealed partial class UiRenderer
         if (t.Text.Length == 0) return;
         var size = t.FontSize * scale;
         var m = text.Measure(t.Text, size);
-        text.Draw(t.Text, new Vector2(boxRect.Right + 10f * scale, r.Y + (r.Height - m.Y) * 0.5f), size, Tint(t.TextColor, t.Interactable ? alpha : alpha * 0.5f));
+        text.Draw(t.Text, new Vector2(boxRect.Right + 10f * scale, r.Y + (r.Height - m.Y) * 0.5f), size, Tint(t.TextColor, t.IsInteractable ? alpha : alpha * 0.5f));
     }
 
     private static void DrawSlider(Slider s, RectF r, float scale, float alpha)
@@ -69,6 +69,6 @@ public sealed partial class UiRenderer
         var c = new Vector2(track.X + track.Width * f, track.Y + trackHeight * 0.5f);
         var handle = MathF.Min(r.Height * 0.5f, 11f * scale);
         Raylib.DrawCircleV(c, handle + 1.5f, Tint(new EngineColor(0f, 0f, 0f, 0.35f), alpha));
-        Raylib.DrawCircleV(c, handle, Tint(s.CurrentColor, s.Interactable ? alpha : alpha * 0.5f));
+        Raylib.DrawCircleV(c, handle, Tint(s.CurrentColor, s.IsInteractable ? alpha : alpha * 0.5f));
     }
 }

@@ -83,4 +83,7 @@ public sealed class MeshRenderer : Component
     public Matrix4x4 WorldMatrix => LocalOffset * Transform.LocalToWorld;
 
     public bool Visible => IsActiveAndEnabled;
+
+    /// <summary>Whatever the window's renderer keeps about this mesh between frames; nothing else reads it.</summary>
+    public object? RendererState { get; set; }
 }

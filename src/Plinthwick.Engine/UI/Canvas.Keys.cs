@@ -38,7 +38,7 @@ public sealed partial class Canvas
             var c = order[i];
             if (!c.Active) continue;
             if (CollectShortcuts(c, input)) return true;
-            if (c is Button { Interactable: true } b && b.Shortcut != Key.None) Take(b, input);
+            if (c is Button { IsInteractable: true } b && b.Shortcut != Key.None) Take(b, input);
             if (c.Modal) return true;
         }
         return false;

@@ -9,6 +9,15 @@ public abstract class Selectable : Widget
     protected Selectable() => RaycastTarget = true;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>
+    /// Held off from outside the widget's own rule (a service that is switched off), whatever sets
+    /// <see cref="Interactable"/>: drawn and treated as not interactable while set.
+    /// </summary>
+    public bool Blocked { get; set; }
+
+    /// <summary>Whether input may reach it when shown: interactable and not blocked.</summary>
+    public bool IsInteractable => Interactable && !Blocked;
     public bool IsHovered { get; internal set; }
     public bool IsPressed { get; internal set; }
 
@@ -37,11 +46,11 @@ public abstract class Selectable : Widget
     public string? Sprite { get; set; }
 
     /// <summary>Interactable and shown: the only state in which input reaches it.</summary>
-    public bool IsUsable => Interactable && ActiveInHierarchy;
+    public bool IsUsable => IsInteractable && ActiveInHierarchy;
 
     /// <summary>Pressed shows only while the pointer is still over it, as a hint that letting go now clicks.</summary>
     public Color CurrentColor =>
-        !Interactable ? DisabledColor : IsPressed && IsHovered ? PressedColor : IsHovered ? HoverColor : NormalColor;
+        !IsInteractable ? DisabledColor : IsPressed && IsHovered ? PressedColor : IsHovered ? HoverColor : NormalColor;
 
     private static Color Shade(Color c, Color toward, float t) => Color.Lerp(c, toward with { A = c.A }, t);
 

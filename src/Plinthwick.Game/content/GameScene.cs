@@ -44,6 +44,7 @@ public static class GameScene
         CustomersScene.Build(scene, layout, shop);
         TutorialScene.Build(scene, layout, starterBox);
         StaffScene.Build(scene, layout, timer);
+        scene.CreateObject("VideoButtons").AddComponent(new Services.VideoButtons());
     }
 
     /// <summary>The tutorial's first box: one closed box of hammers at the drop point, not recorded.</summary>

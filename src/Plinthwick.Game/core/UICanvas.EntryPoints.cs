@@ -13,5 +13,4 @@ public sealed partial class UICanvas
 
     public void talkClick() => Pending("talkClick (customer dialogue)");
 
-    public void checkLicenseAvailable() => Pending("checkLicenseAvailable (licences)");
 }

@@ -65,7 +65,12 @@ public sealed partial class LaptopPanel
             var tab = storePanel.AddChild(new Widget { Name = TabNames[i], Active = i == 0 });
             tab.Pin(Anchors.TopLeft, new Vector2(16f, 70f), new Vector2(792f, 494f));
             tabs[i] = tab;
-            // The furniture, licence and bank pages fill their own lists; until then they list nothing.
+            if (i == 2)
+            {
+                BuildManageTab(tab);
+                continue;
+            }
+            // The furniture and bank pages fill their own lists.
             var list = tab.AddChild(new ScrollList { Name = TabNames[i] + "List" });
             list.Pin(Anchors.TopLeft, Vector2.Zero, new Vector2(792f, i == 0 ? 434f : 494f));
             list.Content.Spacing = 8f;

@@ -11,7 +11,6 @@ public sealed partial class UICanvas
     public readonly Cart cartRef = new();
     public cartPanelHandler? cartPanelHandlerRef;
     public LaptopPanel? laptopPanel;
-    public ManagePanelHandler? managePanelHandlerRef;
 
     // Until the laptop panel is built these stand in, so the hub's start can empty the cart.
     public Label cartTxtStorePanel = new(), cartProductCount = new(), productInCartTotalPrice = new();
@@ -110,19 +109,28 @@ public sealed partial class UICanvas
         cartPanelHandlerRef?.clearCart();
     }
 
-    /// <summary>The discount button: a video, and when it is watched the cart is bought at the discounted price.</summary>
+    /// <summary>
+    /// The discount button: a video, and when it is watched the cart is bought at the discounted price. The cash must
+    /// pay that price, as Buy will ask, before the video: a player who cannot afford it hears so now, not after watching.
+    /// </summary>
     public void watchAdForDiscount()
     {
-        if (CashCents > Cents.Of(discountValue) && cartRef.totalProductPrice > 0f && cartRef.n > 0)
+        if (TryReadDiscountedPrice(out var price) && CashCents > Cents.Of(price) && cartRef.totalProductPrice > 0f && cartRef.n > 0)
             RewardedOffer.TryShow("discount_price", granted => { if (granted) conversionIntoDiscount(); });
         else
             ShowNotEnoughCash();
     }
 
-    public void conversionIntoDiscount()
+    /// <summary>The price the discount buys at: the one the cart shows after its discount.</summary>
+    private bool TryReadDiscountedPrice(out float price)
     {
         var shown = afterDiscountProductPrices.Text.Replace("$", "", StringComparison.Ordinal);
-        if (!float.TryParse(shown, NumberStyles.Float, GameFormat.Culture, out var price) || !float.IsFinite(price) || price < 0f)
+        return float.TryParse(shown, NumberStyles.Float, GameFormat.Culture, out price) && float.IsFinite(price) && price >= 0f;
+    }
+
+    public void conversionIntoDiscount()
+    {
+        if (!TryReadDiscountedPrice(out var price))
         {
             Scene.Log.Warning($"discount: the discounted price '{afterDiscountProductPrices.Text}' is not a price; nothing bought.");
             return;

@@ -32,6 +32,10 @@ public sealed class MyAnalyticsManager : Behaviour
 
     public void LogEven_tutorial_step(int step) => Send("tutorial_step", step);
 
+    public void LogEven_Store_expand(int section) => Send("store_expand", section);
+
+    public void LogEven_License_Unlock(int licence) => Send("License_Unlock", licence);
+
     public void LogEven_Store_Level_Up(int level)
     {
         Send("store_Level_Up", level);

@@ -38,6 +38,7 @@ public sealed partial class ShopHandler : Behaviour
         Instance = this;
         Scene.Singletons[typeof(ShopHandler)] = this;
         if (Hub is not null) Hub.shopHandlerRes = this;
+        SetUpSections();
         RebuildRacks();
     }
 
@@ -45,6 +46,7 @@ public sealed partial class ShopHandler : Behaviour
     {
         if (Hub is not null) Hub.shopHandlerRes = this;
         Scene.Canvas.Find<Engine.UI.Button>(DiscardButtonName)?.OnClick.AddListener(destroyRack);
+        BuildSectionRows();
     }
 
     protected override void OnDestroy()

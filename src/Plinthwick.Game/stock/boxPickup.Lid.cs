@@ -1,5 +1,6 @@
 using System.Collections;
 using Plinthwick.Engine;
+using Plinthwick.Engine.Rendering;
 
 namespace Plinthwick.Game;
 
@@ -11,6 +12,7 @@ public sealed partial class boxPickup
     public void openBox()
     {
         isClosedBox = false;
+        ShowContents(true);
         Hub?.boxOpenCloseState(Name, false);
         lid?.SetOpen(true);
         var player = PlayerHandler.Instance;
@@ -35,6 +37,27 @@ public sealed partial class boxPickup
         isClosedBox = true;
         Hub?.boxOpenCloseState(Name, true);
         lid?.SetOpen(false);
+        StartRoutine(HideContentsOnceShut());
+    }
+
+    private IEnumerator HideContentsOnceShut()
+    {
+        yield return new WaitSeconds(BoxLid.TurnSeconds + BoxLid.StaggerSeconds);
+        if (isClosedBox) ShowContents(false);
+    }
+
+    private readonly List<MeshRenderer> contentRenderers = new();
+
+    /// <summary>A shut box does not draw what is inside it: nobody can see it, and it costs more than the box.</summary>
+    private void ShowContents(bool shown)
+    {
+        foreach (var piece in childObjects)
+        {
+            if (piece.IsDestroyed || !piece.Transform.IsChildOf(Transform)) continue;
+            contentRenderers.Clear();
+            piece.GetComponentsInChildren(contentRenderers, includeInactive: true);
+            foreach (var r in contentRenderers) r.Enabled = shown;
+        }
     }
 
     /// <summary>Shows the lid as the record says, without animating (restored boxes).</summary>
@@ -42,6 +65,7 @@ public sealed partial class boxPickup
     {
         isClosedBox = closed;
         lid?.SetOpen(!closed, animate: false);
+        ShowContents(!closed);
     }
 
     private IEnumerator Unpack()

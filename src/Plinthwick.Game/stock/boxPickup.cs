@@ -57,7 +57,11 @@ public sealed partial class boxPickup : Behaviour
         if (outlineRef is not null) outlineRef.Enabled = false;
     }
 
-    protected override void Start() => uiCanvasRef ??= UICanvas.Instance;
+    protected override void Start()
+    {
+        uiCanvasRef ??= UICanvas.Instance;
+        if (isClosedBox && lid is { IsOpen: false }) ShowContents(false);
+    }
 
     /// <summary>The pieces still to come out of the box, in order.</summary>
     public int PiecesLeft => Math.Max(0, childObjects.Count - count);

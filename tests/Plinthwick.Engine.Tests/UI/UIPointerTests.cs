@@ -167,6 +167,27 @@ public sealed class UIPointerTests
     }
 
     [Fact]
+    public void A_blocked_button_takes_no_click_or_key_whatever_its_own_rule_says_until_unblocked()
+    {
+        var video = AddButton(canvas, "video", new Vector2(100, 100));
+        video.Shortcut = Key.B;
+        var clicks = 0;
+        video.OnClick.AddListener(() => clicks++);
+        video.Blocked = true;
+        video.Interactable = true;
+
+        ClickAt(new Vector2(150, 125));
+        input.SetKey(Key.B, true);
+        Assert.False(canvas.ProcessKeys(input));
+        Assert.False(video.Click());
+        Assert.Equal((0, false, UITheme.ButtonDisabled), (clicks, video.IsInteractable, video.CurrentColor));
+
+        video.Blocked = false;
+        Assert.True(canvas.ProcessKeys(input));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Scripts_press_and_read_widgets_by_name_or_label_shown_ones_first()
     {
         var hiddenRow = canvas.AddChild(new Widget { Active = false });

@@ -1,4 +1,5 @@
 using Plinthwick.Game.Scripting;
+using Plinthwick.Game.Services;
 
 namespace Plinthwick.Game.Tests.Ordering;
 
@@ -33,17 +34,75 @@ public sealed class OfferTests
     }
 
     [Fact]
-    public void With_videos_still_off_the_discount_says_so_in_the_log_and_the_cart_stays()
+    public void With_videos_still_off_the_discount_shows_disabled_and_the_cart_stays()
     {
         using var s = new OrderingStory();
         s.OpenLaptop();
         s.AddToCart(OrderingStory.Hammer, 1);
-        s.Press("discountOfferBtn");
-        s.WatchVideoToTheEnd();
-        Assert.Contains(s.Game.Logged, l => l.EndsWith("Ads are disabled.", StringComparison.Ordinal));
+        Assert.False(s.Game.Driver.Press("discountOfferBtn"));
+        Assert.Equal(VideoButtons.OffReason, s.Hub.discountOfferBtn.Text);
         Assert.Single(s.Cart.itemsAddedInCarts);
         Assert.Empty(s.Hub.boughtItemsAddedInLists);
         Assert.Equal(100f, s.Cash, 3);
+
+        // Once the switch is read as on, the button is the discount offer again.
+        s.WaitForServices();
+        Assert.True(s.Hub.discountOfferBtn.IsInteractable);
+        Assert.Equal("Discount", s.Hub.discountOfferBtn.Text);
+    }
+
+    /// <summary>The texts a button shows: its own and those of its shown labels.</summary>
+    private static List<string> ShownTexts(Engine.UI.Button b)
+    {
+        var texts = new List<string> { b.Text };
+        foreach (var c in b.Children)
+            if (c.Active && c is Engine.UI.Label l) texts.Add(l.Text);
+        return texts;
+    }
+
+    [Theory]
+    [InlineData("cashOfferBtn")]
+    [InlineData("energyOfferBtn")]
+    [InlineData("discountOfferBtn")]
+    [InlineData("watchVidAdBtn")]
+    [InlineData("freeBoxesVideoBtn")]
+    [InlineData("freeCashVideoBtn")]
+    [InlineData("priceWatchAdBtn")]
+    [InlineData("btnDayEndWatchAd")]
+    public void With_videos_switched_off_by_the_remote_value_every_video_button_shows_disabled_with_the_reason(string name)
+    {
+        using var s = new OrderingStory(cash: 500f);
+        s.WaitForServices();
+        GetRemoteData.Instance!.adsRunOrNot = false;
+        s.Game.Frame();
+        var button = s.Game.Scene.Canvas.Find<Engine.UI.Button>(name)!;
+        Assert.NotNull(button);
+        Assert.False(button.IsInteractable);
+        Assert.Contains(VideoButtons.OffReason, ShownTexts(button));
+
+        GetRemoteData.Instance.adsRunOrNot = true;
+        s.Game.Frame();
+        Assert.DoesNotContain(VideoButtons.OffReason, ShownTexts(button));
+    }
+
+    [Theory]
+    [InlineData(20f, false)]
+    [InlineData(30f, true)]
+    public void The_discount_video_is_offered_only_when_the_cash_pays_the_discounted_cart(float cash, bool offered)
+    {
+        using var s = new OrderingStory(cash: cash);
+        s.WaitForServices();
+        s.OpenLaptop();
+        // Two hammer boxes, $96.00: 75 % off is $24.00.
+        s.AddToCart(OrderingStory.Hammer, 2);
+        Assert.Equal("$24.00", s.Text("afterDiscountProductPrices"));
+        s.Press("discountOfferBtn");
+        Assert.Equal(offered, s.Shown(SponsorVideoProvider.ClipPanelName));
+        Assert.Equal(!offered, s.Shown("dontHaveEnough"));
+        if (!offered) return;
+        s.WatchVideoToTheEnd();
+        Assert.Equal(cash - 24f, s.Cash, 3);
+        Assert.Equal(2, s.Hub.boughtItemsAddedInLists.Count);
     }
 
     [Fact]

@@ -6,7 +6,15 @@ namespace Plinthwick.Game.Tests.Placement;
 /// <summary>The player's moves with racks over the game host, main tutorial finished: carry, turn, set down, lift.</summary>
 public sealed class PlacementStory : IDisposable
 {
-    public GameHost Game { get; private set; } = new(prefs => prefs.SetInt(StoredKeys.Tutorial, 1));
+    public PlacementStory()
+        : this(new GameHost(prefs => prefs.SetInt(StoredKeys.Tutorial, 1)))
+    {
+    }
+
+    /// <summary>The rack moves over a game that another story drives.</summary>
+    public PlacementStory(GameHost game) => Game = game;
+
+    public GameHost Game { get; private set; }
 
     public UICanvas Hub => Game.Hub;
 

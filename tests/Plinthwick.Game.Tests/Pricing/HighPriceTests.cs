@@ -172,7 +172,7 @@ public sealed class HighPriceTests : IDisposable
         Assert.Equal(!sets, story.Shown(PriceSetHandler.PanelName));
         Assert.Equal(sets ? price : story.PriceAt(0.5f), story.Template.lastSetPrice, 3);
         Assert.Equal(1f, story.Energy);
-        Assert.Equal(!allowed, story.Game.Logged.Contains("Info: " + RewardedOffer.AdsDisabled));
+        Assert.Equal(allowed, story.Panel.watchAdBtn.IsInteractable);
         Assert.Equal(sets, story.Hub.headBobRef!.Enabled);
     }
 }

@@ -126,7 +126,9 @@ public sealed class PricingStory : IDisposable
         var sponsor = AdManager.Instance!.GameObject.GetComponent<SponsorVideoProvider>()!;
         sponsor.ClipSeconds = 0.5f;
         Game.Run(sponsor.LoadSeconds + 0.1f);
-        Press("priceWatchAdBtn");
+        // With videos off the button is held off, so the request is never made.
+        if (allowed) Press("priceWatchAdBtn");
+        else Assert.False(Game.Driver.Press("priceWatchAdBtn"), "the video button took a press with videos off");
         if (!watched) sponsor.CloseEarly();
         Game.Run(sponsor.ClipSeconds + 0.5f);
     }

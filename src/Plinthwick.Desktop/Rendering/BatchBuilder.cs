@@ -1,0 +1,109 @@
+using System.Numerics;
+using Plinthwick.Engine.Rendering;
+using Raylib_cs;
+
+namespace Plinthwick.Desktop.Rendering;
+
+/// <summary>
+/// Merges a group's members into chunks: vertices moved into the root's space, the diffuse colour per vertex and the
+/// glow in the texture coordinates (as the lit shader reads them), a new chunk whenever 16-bit indices run out.
+/// Scratch lists are reused between builds.
+/// </summary>
+internal sealed unsafe class BatchBuilder
+{
+    private const int MaxVertices = ushort.MaxValue;
+
+    private readonly MeshCache meshes;
+    private readonly List<Vector3> positions = new();
+    private readonly List<Vector3> normals = new();
+    private readonly List<uint> colors = new();
+    private readonly List<Vector3> glows = new();
+    private readonly List<ushort> indices = new();
+
+    public BatchBuilder(MeshCache meshes) => this.meshes = meshes;
+
+    public void Build(BatchGroup group)
+    {
+        group.Release();
+        Clear();
+        foreach (var r in group.Members)
+        {
+            var state = (RendererState)r.RendererState!;
+            var data = meshes.DataOf(r);
+            if (positions.Count + data.Positions.Length > MaxVertices) Flush(group);
+            Append(data, state);
+        }
+        Flush(group);
+    }
+
+    private void Clear()
+    {
+        positions.Clear();
+        normals.Clear();
+        colors.Clear();
+        glows.Clear();
+        indices.Clear();
+    }
+
+    private void Append(MeshData data, RendererState state)
+    {
+        var toRoot = state.InGroup;
+        // Normals go through the inverse transpose, as the shader's normal matrix would have taken them.
+        var normalMatrix = Matrix4x4.Invert(toRoot, out var inverse) ? Matrix4x4.Transpose(inverse) : toRoot;
+        var c = state.Color.ToRaylib();
+        var packed = c.R | (uint)c.G << 8 | (uint)c.B << 16 | (uint)c.A << 24;
+        var glow = state.Emission.Rgb();
+        var first = positions.Count;
+        for (var i = 0; i < data.Positions.Length; i++)
+        {
+            positions.Add(Vector3.Transform(data.Positions[i], toRoot));
+            var n = i < data.Normals.Length ? data.Normals[i] : Vector3.UnitY;
+            var turned = Vector3.TransformNormal(n, normalMatrix);
+            normals.Add(turned.LengthSquared() > 1e-20f ? Vector3.Normalize(turned) : Vector3.UnitY);
+            colors.Add(packed);
+            glows.Add(glow);
+        }
+        foreach (var index in data.Indices) indices.Add((ushort)(first + index));
+    }
+
+    private void Flush(BatchGroup group)
+    {
+        if (indices.Count == 0)
+        {
+            Clear();
+            return;
+        }
+        var count = positions.Count;
+        var mesh = new Mesh { VertexCount = count, TriangleCount = indices.Count / 3 };
+        mesh.Vertices = Raylib.New<float>((uint)(count * 3));
+        mesh.Normals = Raylib.New<float>((uint)(count * 3));
+        mesh.Colors = Raylib.New<byte>((uint)(count * 4));
+        mesh.TexCoords = Raylib.New<float>((uint)(count * 2));
+        mesh.TexCoords2 = Raylib.New<float>((uint)(count * 2));
+        mesh.Indices = Raylib.New<ushort>((uint)indices.Count);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < count; i++)
+        {
+            var p = positions[i];
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+            var n = normals[i];
+            var g = glows[i];
+            mesh.Vertices[i * 3] = p.X;
+            mesh.Vertices[i * 3 + 1] = p.Y;
+            mesh.Vertices[i * 3 + 2] = p.Z;
+            mesh.Normals[i * 3] = n.X;
+            mesh.Normals[i * 3 + 1] = n.Y;
+            mesh.Normals[i * 3 + 2] = n.Z;
+            ((uint*)mesh.Colors)[i] = colors[i];
+            mesh.TexCoords[i * 2] = g.X;
+            mesh.TexCoords[i * 2 + 1] = g.Y;
+            mesh.TexCoords2[i * 2] = g.Z;
+        }
+        for (var i = 0; i < indices.Count; i++) mesh.Indices[i] = indices[i];
+        Raylib.UploadMesh(ref mesh, false);
+        group.Chunks.Add(new BatchChunk(mesh, min, max));
+        Clear();
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Plinthwick.Engine;
+using Plinthwick.Engine.Rendering;
+using Raylib_cs;
+
+namespace Plinthwick.Desktop.Rendering;
+
+/// <summary>
+/// The still meshes under one root (a rack with its pieces, a box, a part of the store's shell) merged into one mesh
+/// (more only past 16-bit indices) in the root's space: the whole group costs a draw call per key however many
+/// meshes it holds, and moves with its root for free.
+/// </summary>
+internal sealed class BatchGroup
+{
+    public BatchGroup(GameObject root) => Root = root;
+
+    public GameObject Root { get; }
+
+    /// <summary>Renderers in the merged meshes, and those joining at the next rebuild.</summary>
+    public readonly List<MeshRenderer> Members = new();
+
+    public readonly List<BatchChunk> Chunks = new();
+    public bool Dirty;
+
+    /// <summary>Dropped from the scene's groups (its root went away); renderers still pointing here find a new one.</summary>
+    public bool Removed;
+    public long SeenFrame = -1;
+    public int SeenMembers;
+    public Matrix4x4 RootToWorld;
+    public Matrix4x4 WorldToRoot;
+
+    /// <summary>Once a frame, before its members are looked at.</summary>
+    public void BeginFrame(long frame)
+    {
+        SeenFrame = frame;
+        SeenMembers = 0;
+        RootToWorld = Root.Transform.LocalToWorld;
+        if (!Matrix4x4.Invert(RootToWorld, out WorldToRoot)) WorldToRoot = Matrix4x4.Identity;
+    }
+
+    public void Release()
+    {
+        foreach (var c in Chunks) Raylib.UnloadMesh(c.Mesh);
+        Chunks.Clear();
+    }
+}
+
+/// <summary>One merged mesh of a group, up to the 16-bit index limit, with its bounds in the root's space.</summary>
+internal readonly record struct BatchChunk(Mesh Mesh, Vector3 Min, Vector3 Max);

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Plinthwick.Engine.Rendering;
+using EngineColor = Plinthwick.Engine.Rendering.Color;
+
+namespace Plinthwick.Desktop.Rendering;
+
+/// <summary>What the renderer remembers of one mesh renderer: its group, its pose in the group, how long it kept still.</summary>
+internal sealed class RendererState
+{
+    public BatchGroup? Group;
+    public int GroupVersion;
+    public Matrix4x4 InGroup;
+    public EngineColor Color;
+    public EngineColor Emission;
+    public MeshData? Mesh;
+    public int MeshVersion;
+    public PrimitiveMesh Primitive;
+    public int StillFrames;
+    public long SeenFrame = -1;
+
+    /// <summary>Part of its group's merged mesh (or joining it at the next rebuild).</summary>
+    public bool Batched;
+}
