@@ -9,14 +9,19 @@ public static class Program
         var options = DesktopOptions.Parse(args);
         if (options.Error is not null)
         {
-            Console.Error.WriteLine(options.Error);
-            Console.Error.WriteLine(DesktopOptions.Usage);
+            Console.Error.WriteLine(options.Error + " (--help lists the options)");
             return 2;
         }
         if (options.ShowHelp)
         {
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
+        }
+        var folderProblem = DataFolder.Problem(options.DataDirectory);
+        if (folderProblem is not null)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return 2;
         }
         if (options.Headless) return HeadlessHost.Run(options);
         var displayProblem = DisplayProbe.Problem();

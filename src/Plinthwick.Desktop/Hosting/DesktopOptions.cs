@@ -47,7 +47,13 @@ public sealed class DesktopOptions
 
     private string? Value(IReadOnlyList<string> args, ref int i)
     {
-        if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+        if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            // An empty path would fail deep inside the file code; it is a bad value like any other.
+            if (!string.IsNullOrWhiteSpace(args[i + 1])) return args[++i];
+            Error = $"Option '{args[i]}' needs a value, not an empty one.";
+            return null;
+        }
         Error = $"Option '{args[i]}' needs a value.";
         return null;
     }

@@ -123,7 +123,7 @@ public sealed partial class ScriptRunner
                 Services.RewardedOffer.TryShow(c.Rest(0), g => Output.WriteLine("video " + g));
                 break;
             case "wait":
-                waitLeft = c.Float(0);
+                waitLeft = c.Seconds(0);
                 break;
             case "key":
                 PressKey(input, c);
@@ -131,7 +131,7 @@ public sealed partial class ScriptRunner
             case "hold":
                 heldKey = ParseKey(c, c.Arg(0));
                 SetScriptKey(input, heldKey, true);
-                waitLeft = c.Float(1);
+                waitLeft = c.Seconds(1);
                 break;
             case "mouse":
                 input.LookDelta += new Vector2(c.Float(0), c.Float(1));
@@ -141,7 +141,7 @@ public sealed partial class ScriptRunner
                 PressMouseButton(input, c);
                 break;
             case "axis":
-                input.SetAxis(c.Arg(0), c.Float(1));
+                input.SetAxis(AxisName(c), c.Float(1));
                 yieldFrame = true;
                 break;
             case "click":
@@ -197,7 +197,7 @@ public sealed partial class ScriptRunner
                 Expect(session, driver, c);
                 break;
             case "screenshot":
-                var path = Path.GetFullPath(c.Rest(0));
+                var path = ScreenshotPath(c);
                 if (screenshots is null) Output.WriteLine($"screenshot {path} skipped: no window");
                 else screenshots.Capture(path);
                 // The capture is taken when this frame is drawn; later commands wait for the next frame so the
@@ -205,6 +205,27 @@ public sealed partial class ScriptRunner
                 yieldFrame = true;
                 break;
         }
+    }
+
+    /// <summary>The walking stick's two axes; any other name would be set and never read.</summary>
+    private static string AxisName(ScriptCommand c) => c.Arg(0).ToLowerInvariant() switch
+    {
+        "horizontal" => "Horizontal",
+        "vertical" => "Vertical",
+        _ => throw new ScriptException(c.Line, $"unknown axis '{c.Arg(0)}' (Horizontal or Vertical)"),
+    };
+
+    private static string ScreenshotPath(ScriptCommand c)
+    {
+        var file = c.Rest(0);
+        try
+        {
+            if (file.Length > 0) return Path.GetFullPath(file);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+        }
+        throw new ScriptException(c.Line, $"'screenshot' needs a file name: {c.Text}");
     }
 
     private static void Aim(GameDriver driver, ScriptCommand c, string target)
@@ -261,7 +282,7 @@ public sealed partial class ScriptRunner
         switch (type)
         {
             case "int" when int.TryParse(value, NumberStyles.Integer, inv, out var i): prefs.SetInt(key, i); break;
-            case "float" when float.TryParse(value, NumberStyles.Float, inv, out var f): prefs.SetFloat(key, f); break;
+            case "float" when float.TryParse(value, NumberStyles.Float, inv, out var f) && float.IsFinite(f): prefs.SetFloat(key, f); break;
             case "string": prefs.SetString(key, value); break;
             default: throw new ScriptException(c.Line, $"'{value}' is not a valid {type} for '{key}'");
         }
