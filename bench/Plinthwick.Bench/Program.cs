@@ -33,6 +33,13 @@ try
         SaveBench.Run(Path.Combine(root, "saves"));
         return;
     }
+    // "staff [minutes] [seed]": the store run by its cashier and helper while the player only orders on the laptop.
+    if (args.Length > 0 && args[0] == "staff")
+    {
+        var minutes = args.Length > 1 ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : SoakBench.Minutes;
+        SoakBench.Run(Path.Combine(root, "staff"), minutes, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1, staff: true);
+        return;
+    }
     SoundBench.Run();
     StockBench.Run(Path.Combine(root, "stock"));
     SaveBench.Run(Path.Combine(root, "saves"));

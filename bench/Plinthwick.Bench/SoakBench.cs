@@ -11,22 +11,32 @@ internal static class SoakBench
     private const float Step = 1f / 60f;
     public const float Minutes = 30f;
 
-    public static void Run(string dir, float minutes, int seed)
+    /// <summary>What the player starts a staff soak with: enough to order boxes before the first takings come in.</summary>
+    public const float StaffStartCash = 1000f;
+
+    public static void Run(string dir, float minutes, int seed, bool staff = false)
     {
         var frames = (int)MathF.Round(minutes * 60f / Step);
         var log = new Log { MinimumLevel = LogLevel.Warning };
         var errors = 0;
         var warnings = 0;
+        var helperLines = new List<string>();
         string? firstError = null, firstWarning = null;
         log.AddSink((level, message) =>
         {
             if (level == LogLevel.Error) { errors++; firstError ??= message; }
-            else if (level == LogLevel.Warning) { warnings++; firstWarning ??= message; }
+            else if (level == LogLevel.Warning)
+            {
+                warnings++;
+                firstWarning ??= message;
+                if (staff && message.StartsWith("helper worker", StringComparison.Ordinal) && helperLines.Count < 8) helperLines.Add(message);
+            }
         });
         using var session = new GameSession(new GameOptions { DataDirectory = dir, Seed = seed, Log = log });
         session.App.Prefs.SetInt(StoredKeys.Tutorial, 1);
+        if (staff) session.App.Prefs.SetFloat(StoredKeys.Cash, StaffStartCash);
         session.Start();
-        var player = new SoakPlayer(session);
+        var player = new SoakPlayer(session, staff);
 
         var samples = new double[frames];
         var exceptions = 0;
@@ -72,6 +82,21 @@ internal static class SoakBench
         if (firstWarning is not null) Console.WriteLine($"soak: first warning line: {firstWarning}");
         Console.WriteLine($"soak: frame cost mean {sum / frames:0.0000} ms, p99 {samples[(int)(frames * 0.99)]:0.0000} ms, max {samples[^1]:0.00} ms");
         Console.WriteLine($"soak: {allocated / (double)frames:0} B allocated per frame ({allocatingFrames} frames allocated at all), {gcs} gen0 GCs");
+        if (staff) PrintStaff(player, session);
+        foreach (var line in helperLines) Console.WriteLine($"staff: log: {line}");
         foreach (var note in player.Notes) Console.WriteLine($"soak: note: {note}");
+    }
+
+    private static void PrintStaff(SoakPlayer player, GameSession session)
+    {
+        var hub = UICanvas.Instance;
+        var ai = hub?.workerAiRef;
+        var timer = hub?.gameTimerRef;
+        var sales = timer?.cashierSales ?? 0;
+        var dollars = timer?.cashierDollars ?? 0;
+        Console.WriteLine($"staff: cashier on {hub?.isAutoCashierON}, helper on {hub?.ishelperWprkerON}; orders placed on the laptop {player.Orders}, start cash {StaffStartCash:0.00}, cash now {session.App.Prefs.GetFloat("Cash"):0.00}");
+        Console.WriteLine($"staff: boxes restocked {ai?.boxesRestocked ?? 0}, pieces placed {ai?.piecesPlaced ?? 0}, empty boxes binned {ai?.boxesBinned ?? 0}, boxes given up {ai?.gaveUp ?? 0}");
+        Console.WriteLine($"staff: customers served {sales} by the cashier, left unserved {player.Unserved}; workers stuck {player.WorkersStuck} (must be 0)");
+        Console.WriteLine($"staff: takings ${dollars} in whole dollars, {(sales == 0 ? 0 : dollars / (double)sales):0.00} per sale");
     }
 }

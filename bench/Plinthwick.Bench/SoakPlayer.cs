@@ -19,12 +19,16 @@ internal sealed partial class SoakPlayer
     private readonly List<(agentHandler who, double since)> inStore = new();
     private int wait;
 
-    public SoakPlayer(GameSession session)
+    public SoakPlayer(GameSession session, bool staff = false)
     {
         this.session = session;
         driver = new GameDriver(session);
-        script = Play().GetEnumerator();
+        Staff = staff;
+        script = (staff ? StaffPlay() : Play()).GetEnumerator();
     }
+
+    /// <summary>The store is left to the cashier and the helper; the player only orders.</summary>
+    public bool Staff { get; }
 
     public int CashSales, CardSales, Spawned, Unserved, Restocks, PiecesPlaced, Refused, Stuck, MissedTaps, ItemsSold, SeveralItemSales;
     public float Takings;
@@ -48,6 +52,7 @@ internal sealed partial class SoakPlayer
     public void Update()
     {
         CountCustomers();
+        if (Staff) WatchWorkers();
         if (wait > 0)
         {
             wait--;

@@ -67,7 +67,9 @@ public sealed class CashierHandler : Behaviour
 
     public void oFFCasshier()
     {
-        if (outlinableRef is not null) outlinableRef.Enabled = true;
+        // Not outlined while off: a see-through body shows its outline's shell through itself, a yellow blot for a
+        // head. The crosshair still lights it when the player aims at it.
+        if (outlinableRef is not null) outlinableRef.Enabled = false;
         canvasCashier?.SetActive(true);
         cashierTxt?.GameObject.SetActive(true);
         timeTxt?.GameObject.SetActive(false);

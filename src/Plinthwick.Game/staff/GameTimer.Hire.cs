@@ -25,6 +25,9 @@ public sealed partial class GameTimer
 
     private Action<bool>? toggleHandler;
 
+    /// <summary>The hired cashier's sales since the scene began, and the whole dollars they brought in.</summary>
+    public int cashierSales, cashierDollars;
+
     /// <summary>Opens the on/off panel of a worker ("CashCounterCashier", "HelperWorker", "PaintCashier", "WoodCutterCashier").</summary>
     public static void SetAiOnCharacterUIInBox(string worker) => UICanvas.Instance?.gameTimerRef?.OpenHirePanel(worker);
 
@@ -91,6 +94,8 @@ public sealed partial class GameTimer
         if (hub is null || shop is null) return;
         shop.collectPrice();
         hub.addPaymentInCash();
+        cashierSales++;
+        cashierDollars += (int)MathF.Truncate(hub.payment);
         shop.destroyDummiesItemOnCounter();
         hub.characterHandler?.RemoveCustomer();
         hub.increaseStoreLvlBar(UICanvas.SaleLevelProgress);

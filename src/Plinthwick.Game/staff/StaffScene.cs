@@ -13,7 +13,7 @@ namespace Plinthwick.Game;
 public static class StaffScene
 {
     public const string CashierLabel = "Hire Cashier";
-    public const float LabelHeight = 2.15f;
+    public const float LabelHeight = 2.05f;
 
     public static void Build(Scene scene, StoreLayout layout, GameTimer timer)
     {
@@ -84,7 +84,7 @@ public static class StaffScene
     private static (GameObject group, Engine.Rendering.WorldText text, Engine.Rendering.WorldText time) LabelGroup(GameObject person, string label)
     {
         var group = person.CreateChild("LabelGroup", new Vector3(0f, LabelHeight, 0f));
-        var text = Prims.Text(group, "label", Vector3.Zero, Vector3.UnitZ, label, 0.16f, Palette.BrandOrange);
+        var text = Prims.Text(group, "label", Vector3.Zero, Vector3.UnitZ, label, 0.11f, Palette.BrandOrange);
         text.Billboard = true;
         var time = Prims.Text(group, "timeTxt", new Vector3(0f, 0.25f, 0f), Vector3.UnitZ, "", 0.12f, Engine.Rendering.Color.White);
         time.Billboard = true;

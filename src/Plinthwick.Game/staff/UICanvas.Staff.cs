@@ -26,7 +26,7 @@ public sealed partial class UICanvas
     {
         isAutoCashierON = on;
         gameTimerRef?.ShowHireState(on ? DeactivateCashierText : ActivateCashierText, on);
-        isPlayerStandOnCounter = on;
+        // The counter items stay untappable and unlit while the cashier scans them: the player is not the one behind it.
         blockRaycastOnCashCounter?.SetActive(on);
         if (on)
         {

@@ -73,7 +73,11 @@ public sealed partial class WorkerAi
         return RackPositionFor(box) is null;
     }
 
-    /// <summary>The first rack (in the store's list order) of the box's category that is not full and has a shelf with no product.</summary>
+    /// <summary>
+    /// The first rack (in the store's list order) of the box's category that is not full and has a shelf with no
+    /// product. The category is matched against the rack name its shelves carry, the rule the player's boxes follow:
+    /// the stand point's own category is the word customers shop by, which no box category is part of.
+    /// </summary>
     private Transform? RackPositionFor(boxPickup box)
     {
         rackPosition = null;
@@ -81,7 +85,7 @@ public sealed partial class WorkerAi
         {
             var check = point.GameObject.GetComponent<RackStayedPointCheck>();
             if (check?.rackMainRef is not { } rack || !check.rackIsEmpty) continue;
-            if (!check.itemCategory.Contains(box.BoxCategory, StringComparison.Ordinal)) continue;
+            if (!rack.KindName.Contains(box.BoxCategory, StringComparison.Ordinal)) continue;
             if (!HasShelfWithoutProduct(rack)) continue;
             rackPosition = point;
             return point;

@@ -11,12 +11,21 @@ public sealed partial class WorkerAi
     public const float BoxMovedDistance = 1f;
 
     /// <summary>
-    /// How far short of the box the walk ends: inside the lifting distance, so the worker stops within reach of the
-    /// box rather than at arm's length beyond it.
+    /// The walk to a box runs to its end: the lift stops it as soon as the box is within the lifting distance, and a
+    /// box on ground nobody can stand on is reached as near as the walk goes.
     /// </summary>
-    public const float BoxStoppingDistance = 0.8f;
+    public const float BoxStoppingDistance = 0f;
 
     public const float PieceSeconds = 0.1f;
+
+    /// <summary>How far above its feet the worker can reach down or up for a box.</summary>
+    public const float ReachHeight = 1.6f;
+
+    /// <summary>
+    /// A box lying where nobody can stand (on the delivery pad, against a rack) is lifted from the nearest place the
+    /// walk reaches, if it is no further than an arm's length beyond the lifting distance.
+    /// </summary>
+    public const float ArmsReach = 1.6f;
 
     private Vector3 boxSeenAt;
 
@@ -58,7 +67,8 @@ public sealed partial class WorkerAi
             BackToStandby();
             return;
         }
-        if (FlatDistance(box.Transform.Position) <= pickUpDistance)
+        var walk = Walking();
+        if (InReach(box, walk == Walk.Arrived ? ArmsReach : pickUpDistance))
         {
             box.isBoxPickedByWorkerAi = true;
             if (agent is not null)
@@ -70,7 +80,7 @@ public sealed partial class WorkerAi
             Go(WorkerState.PickingUpBox);
             return;
         }
-        switch (Walking())
+        switch (walk)
         {
             case Walk.Arrived:
                 OutOfReach(box, $"the walk ends {FlatDistance(box.Transform.Position):0.0} m from it");
@@ -82,6 +92,9 @@ public sealed partial class WorkerAi
                 break;
         }
     }
+
+    private bool InReach(boxPickup box, float distance) =>
+        FlatDistance(box.Transform.Position) <= distance && MathF.Abs(box.Transform.Position.Y - Transform.Position.Y) <= ReachHeight;
 
     private void BackToStandby()
     {
