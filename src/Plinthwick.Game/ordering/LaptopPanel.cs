@@ -70,7 +70,8 @@ public sealed partial class LaptopPanel
                 BuildManageTab(tab);
                 continue;
             }
-            // The furniture and bank pages fill their own lists.
+            // The bank page fills itself (BankPage); the furniture page fills its list.
+            if (i == BankPage.TabIndex) continue;
             var list = tab.AddChild(new ScrollList { Name = TabNames[i] + "List" });
             list.Pin(Anchors.TopLeft, Vector2.Zero, new Vector2(792f, i == 0 ? 434f : 494f));
             list.Content.Spacing = 8f;

@@ -12,6 +12,7 @@ public static class OrderingScene
     {
         var ordering = scene.CreateObject("Ordering");
         ordering.AddComponent(new LaptopHandler());
+        ordering.AddComponent(new BankPage());
         ordering.AddComponent(new ManagePanelHandler());
         ordering.AddComponent(new NextDeliveryHandler());
         ordering.AddComponent(new GetFreeBoxes());

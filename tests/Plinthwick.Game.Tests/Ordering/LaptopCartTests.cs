@@ -157,4 +157,22 @@ public sealed class LaptopCartTests
         Assert.Equal(texts.Count, texts.Distinct().Count());
         if (categoryKey is not null) Assert.DoesNotContain(categoryKey, texts);
     }
+
+    [Fact]
+    public void The_bank_tab_shows_the_cash_the_spending_the_energy_and_the_level_as_they_change()
+    {
+        using var s = new OrderingStory(cash: 500f, stored: p => p.SetInt(StoredKeys.StoreLevel, 3));
+        s.OpenLaptop();
+        s.AddToCart(OrderingStory.Hammer, 2);
+        s.Buy();
+        s.Press("bankPanelBtn");
+        Assert.True(s.Shown("bankPanel"));
+        Assert.False(s.Shown("productsTab"));
+        Assert.Equal(("$404.00", "$96.00", "100", "3"), (s.Text("bankCashTxt"), s.Text("bankSpentTxt"), s.Text("bankEnergyTxt"), s.Text("bankLevelTxt")));
+
+        s.Game.Prefs.SetFloat(StoredKeys.Cash, 450.5f);
+        s.Game.Prefs.SetFloat(StoredKeys.Speed, 97f);
+        s.Game.Frame();
+        Assert.Equal(("$450.50", "97"), (s.Text("bankCashTxt"), s.Text("bankEnergyTxt")));
+    }
 }
