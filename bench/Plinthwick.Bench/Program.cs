@@ -27,6 +27,17 @@ try
         SoakBench.Run(Path.Combine(root, "soak"), minutes, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1);
         return;
     }
+    // "kill [runs]" is the durability bench; "kill-child" is the game process it kills.
+    if (args.Length > 0 && args[0] == "kill-child")
+    {
+        KillPlayer.Run(args[1], int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture), int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture), 20_000);
+        return;
+    }
+    if (args.Length > 0 && args[0] == "kill")
+    {
+        KillBench.Run(Path.Combine(root, "kill"), args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 60);
+        return;
+    }
     // "saves" times what saving costs the game thread, alone.
     if (args.Length > 0 && args[0] == "saves")
     {
