@@ -9,7 +9,8 @@ const int Warmup = 300;
 var root = Path.Combine(Path.GetTempPath(), "pw-bench-" + Environment.ProcessId);
 try
 {
-    // "frame" runs the frame-cost modes alone, "day", "entities", "crowd" and "pile" one of them.
+    // "frame" runs the headless frame-cost modes alone, "day", "entities", "crowd" and "pile" one of them; "window [dir]"
+    // the window frames (saving the pictures in dir) and "start" the start-up, both under a display.
     switch (args.Length > 0 ? args[0] : "")
     {
         case "frame": FrameBench.Run(Path.Combine(root, "frame")); return;
@@ -19,6 +20,7 @@ try
         case "pile": FrameBench.Pile(Path.Combine(root, "pile"), 1000); return;
         case "rackway": RackWayBench.Run(Path.Combine(root, "rackway")); return;
         case "window": WindowBench.Run(Path.Combine(root, "window"), args.Length > 1 ? args[1] : null); return;
+        case "start": StartBench.Run(root); return;
     }
     // "soak [minutes] [seed]" runs the soak alone, for a quick look or another run of the dice.
     if (args.Length > 0 && args[0] == "soak")
@@ -57,6 +59,7 @@ try
     SoakBench.Run(Path.Combine(root, "soak"), SoakBench.Minutes, 1);
     FrameBench.Run(Path.Combine(root, "frame"));
     WindowBench.Run(Path.Combine(root, "window"), null);
+    StartBench.Run(root);
     Measure("empty scene", () =>
     {
         var app = new App(Path.Combine(root, "empty"), 1);
