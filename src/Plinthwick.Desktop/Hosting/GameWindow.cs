@@ -56,6 +56,7 @@ public sealed partial class GameWindow
             using var session = starting.Finish();
             Loop(session, script, scene, ui, sound);
             ReportFrameCost();
+            ReportPaintUploads(scene.Paint);
             return script.ExitCode;
         }
         finally
@@ -141,6 +142,12 @@ public sealed partial class GameWindow
     {
         if (input.WasPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (input.WasPressed(KeyboardKey.F12)) capture.Capture(ScreenCapture.NextPathIn(session.App.Files.Directory));
+    }
+
+    private static void ReportPaintUploads(PaintSurfaceRenderer paint)
+    {
+        if (paint.Uploads == 0) return;
+        Console.WriteLine($"{paint.Uploads} dirt texture uploads, {paint.UploadSeconds * 1e6 / paint.Uploads:0.0} us and {paint.UploadedTexels / paint.Uploads} texels each.");
     }
 
     private void ReportFrameCost()
