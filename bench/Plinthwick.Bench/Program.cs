@@ -9,7 +9,8 @@ const int Warmup = 300;
 var root = Path.Combine(Path.GetTempPath(), "pw-bench-" + Environment.ProcessId);
 try
 {
-    // "frame" runs the frame-cost modes alone, "day", "entities", "crowd" and "pile" one of them.
+    // "frame" runs the headless frame-cost modes alone, "day", "entities", "crowd" and "pile" one of them; "window [dir]"
+    // the window frames (saving the pictures in dir) and "start" the start-up, both under a display.
     switch (args.Length > 0 ? args[0] : "")
     {
         case "frame": FrameBench.Run(Path.Combine(root, "frame")); return;
@@ -18,12 +19,24 @@ try
         case "crowd": FrameBench.Crowd(Path.Combine(root, "crowd"), 150); return;
         case "pile": FrameBench.Pile(Path.Combine(root, "pile"), 1000); return;
         case "window": WindowBench.Run(Path.Combine(root, "window"), args.Length > 1 ? args[1] : null); return;
+        case "start": StartBench.Run(root); return;
     }
     // "soak [minutes] [seed]" runs the soak alone, for a quick look or another run of the dice.
     if (args.Length > 0 && args[0] == "soak")
     {
         var minutes = args.Length > 1 ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : SoakBench.Minutes;
         SoakBench.Run(Path.Combine(root, "soak"), minutes, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1);
+        return;
+    }
+    // "kill [runs]" is the durability bench; "kill-child" is the game process it kills.
+    if (args.Length > 0 && args[0] == "kill-child")
+    {
+        KillPlayer.Run(args[1], int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture), int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture), 20_000);
+        return;
+    }
+    if (args.Length > 0 && args[0] == "kill")
+    {
+        KillBench.Run(Path.Combine(root, "kill"), args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 60);
         return;
     }
     // "saves" times what saving costs the game thread, alone.
@@ -45,6 +58,7 @@ try
     SoakBench.Run(Path.Combine(root, "soak"), SoakBench.Minutes, 1);
     FrameBench.Run(Path.Combine(root, "frame"));
     WindowBench.Run(Path.Combine(root, "window"), null);
+    StartBench.Run(root);
     Measure("empty scene", () =>
     {
         var app = new App(Path.Combine(root, "empty"), 1);

@@ -37,18 +37,25 @@ internal static class SaveBench
 
         var rack = hub.shopHandlerRes?.racks[0] ?? throw new InvalidOperationException("no rack");
         var costs = new double[Saves];
+        var parts = new double[3];
         for (var i = 0; i < Saves; i++)
         {
             sw.Restart();
             session.App.Prefs.SetFloat(StoredKeys.Cash, 1000f + i);
             session.App.Prefs.FlushIfDirty();
+            var settings = sw.Elapsed.TotalMilliseconds;
             rack.rackData.shelves[0].itemPrice = i;
             rack.saveRackInfo(rack.rackData);
+            var rackDone = sw.Elapsed.TotalMilliseconds;
             hub.saveBoxesData();
             costs[i] = sw.Elapsed.TotalMilliseconds;
+            parts[0] += settings;
+            parts[1] += rackDone - settings;
+            parts[2] += costs[i] - rackDone;
             session.Tick(Step);
         }
         Console.WriteLine($"saves: game-thread cost of a save (cash, one rack, the box file): {Describe(costs)}");
+        Console.WriteLine($"saves: of which settings {parts[0] / Saves:0.000} ms, rack {parts[1] / Saves:0.000} ms, box file {parts[2] / Saves:0.000} ms");
     }
 
     private static string Describe(double[] samples)

@@ -15,10 +15,12 @@ public sealed class GameHost : IDisposable
 {
     public const float Step = 1f / 60f;
 
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "pw-game-" + Guid.NewGuid().ToString("N"));
+    private readonly string dir;
+    private bool crashed;
 
-    public GameHost(Action<Engine.Storage.Prefs>? stored = null)
+    public GameHost(Action<Engine.Storage.Prefs>? stored = null, string? dataDirectory = null)
     {
+        dir = dataDirectory ?? Path.Combine(Path.GetTempPath(), "pw-game-" + Guid.NewGuid().ToString("N"));
         Session = new GameSession(new GameOptions { DataDirectory = dir, Sound = Sound, Log = Log, BackgroundSaves = false });
         Log.MinimumLevel = LogLevel.Debug;
         Log.AddSink((level, message) => Logged.Add($"{level}: {message}"));
@@ -117,8 +119,31 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// The process dies here: this game writes nothing more (no quit, no drain), and a new game starts from what
+    /// is on disk. The new host owns the data directory from now on.
+    /// </summary>
+    public GameHost CrashAndStartAgain()
+    {
+        crashed = true;
+        // The dead game's objects go (a dead process keeps no instances), but no file of theirs reaches its place:
+        // at most temp files, which the next start removes.
+        Session.App.Files.Writer.BeforeReplace = _ => throw new ProcessDied();
+        try
+        {
+            Session.Dispose();
+        }
+        catch (ProcessDied)
+        {
+        }
+        return new GameHost(dataDirectory: dir);
+    }
+
+    private sealed class ProcessDied : Exception;
+
     public void Dispose()
     {
+        if (crashed) return;
         Session.Dispose();
         if (Directory.Exists(dir)) Directory.Delete(dir, true);
     }

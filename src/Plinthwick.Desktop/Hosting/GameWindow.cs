@@ -18,6 +18,7 @@ public sealed partial class GameWindow
     private readonly InputMapper input = new();
     private readonly Stopwatch workClock = new();
     private double workSeconds;
+    private double firstFrameSeconds;
 
     // Managed allocation once warmed up (first frames load meshes and fonts): should stay near zero.
     private const int WarmFrames = 60;
@@ -34,23 +35,28 @@ public sealed partial class GameWindow
         // Ctrl+C or a terminate signal closes like the window's close button: cleanly, after the frame.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestClose);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestClose);
+        // Audio first: it needs no window, and the session being built alongside may already play.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitAudioDevice();
+        var sound = new RaylibSoundOutput(new GameClips());
+        var starting = SessionStart.Begin(options, script, sound);
         if (!OpenWindow())
         {
             Console.Error.WriteLine("Could not open a window with OpenGL 3.3 on this display.");
+            starting.Finish().Dispose();
+            sound.Dispose();
+            if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
             return 1;
         }
-        Raylib.InitAudioDevice();
-        var sound = new RaylibSoundOutput(new GameClips());
         var fonts = new Fonts();
         var scene = new SceneRenderer(fonts);
         var ui = new UiRenderer(new TextDraw(fonts));
         try
         {
-            using var session = SessionFactory.Create(options, sound);
-            script.BeforeStart(session);
-            session.Start();
+            using var session = starting.Finish();
             Loop(session, script, scene, ui, sound);
             ReportFrameCost();
+            ReportPaintUploads(scene.Paint);
             return script.ExitCode;
         }
         finally
@@ -105,6 +111,7 @@ public sealed partial class GameWindow
             Draw(session, scene, ui);
             workSeconds += workClock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
+            if (frame == 1) firstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
             if (last) return;
         }
         // Closed by the window: still leave the asked-for picture of the last state.
@@ -137,10 +144,16 @@ public sealed partial class GameWindow
         if (input.WasPressed(KeyboardKey.F12)) capture.Capture(ScreenCapture.NextPathIn(session.App.Files.Directory));
     }
 
+    private static void ReportPaintUploads(PaintSurfaceRenderer paint)
+    {
+        if (paint.Uploads == 0) return;
+        Console.WriteLine($"{paint.Uploads} dirt texture uploads, {paint.UploadSeconds * 1e6 / paint.Uploads:0.0} us and {paint.UploadedTexels / paint.Uploads} texels each.");
+    }
+
     private void ReportFrameCost()
     {
         if (frame == 0) return;
-        var line = $"{frame} frames, {workSeconds * 1000.0 / frame:0.00} ms of work per frame (before presenting)";
+        var line = $"{frame} frames, the first shown {firstFrameSeconds:0.000} s after the start, {workSeconds * 1000.0 / frame:0.00} ms of work per frame (before presenting)";
         if (frame > WarmFrames)
             line += $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (frame - WarmFrames)} bytes allocated per frame after warm-up";
         Console.WriteLine(line + ".");

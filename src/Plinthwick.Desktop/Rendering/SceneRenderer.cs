@@ -26,6 +26,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private readonly SceneBatches batches;
     private readonly LitShader shader = new();
     private readonly WorldTextRenderer texts;
+    private readonly PaintSurfaceRenderer paint = new();
     private readonly List<MeshRenderer> renderers = new();
     private Material material;
     private float[] transparentKeys = new float[64];
@@ -47,6 +48,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     /// <summary>Objects drawn last frame, after culling.</summary>
     public int DrawnCount { get; private set; }
+
+    /// <summary>The dirt textures and what their uploads cost.</summary>
+    public PaintSurfaceRenderer Paint => paint;
 
     /// <summary>Mesh draw calls and their triangles last frame (outlines included, text and UI not).</summary>
     public int DrawCalls { get; private set; }
@@ -98,6 +102,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         }
         batches.EndFrame();
         DrawBatches();
+        // The floor's dirt lies over everything opaque beneath it and under what can be seen through.
+        paint.Draw(scene);
         DrawTransparent();
         texts.Draw(scene, view, frustum);
         Raylib.EndMode3D();
@@ -181,5 +187,6 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         shader.Dispose();
         batches.Dispose();
         meshes.Dispose();
+        paint.Dispose();
     }
 }

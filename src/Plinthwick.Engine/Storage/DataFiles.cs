@@ -11,6 +11,8 @@ namespace Plinthwick.Engine.Storage;
 public sealed partial class DataFiles : IDisposable
 {
     private readonly Log log;
+
+    public Log Log => log;
     private SaveBatch? open;
     private int groupDepth;
 
@@ -136,6 +138,9 @@ public sealed partial class DataFiles : IDisposable
                 if (open.Replacements[i].Name == safeName) return open.Replacements[i];
         return Writer.Unwritten(safeName);
     }
+
+    /// <summary>Writes JSON the owner made itself (a file rewritten often, written by hand for speed).</summary>
+    public void WriteUtf8(string name, byte[] json) => Queue(new SaveOp(SaveOpKind.Write, SanitizeName(name), json));
 
     private void Queue(SaveOp op)
     {

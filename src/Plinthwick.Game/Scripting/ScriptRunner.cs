@@ -52,6 +52,8 @@ public sealed partial class ScriptRunner
         var input = session.App.Input;
         foreach (var k in releaseNextFrame) SetScriptKey(input, k, false);
         releaseNextFrame.Clear();
+        Guard(() => Watch(session, dt, screenshots));
+        if (IsFinished) return false;
 
         if (waitLeft > 0f)
         {
@@ -63,6 +65,23 @@ public sealed partial class ScriptRunner
                 SetScriptKey(input, heldKey, false);
                 heldKey = Key.None;
             }
+        }
+
+        try
+        {
+            if (Waiting(session, dt)) return true;
+        }
+        catch (ExpectationFailed e)
+        {
+            Errors.WriteLine(e.Message);
+            Finish(1);
+            return false;
+        }
+        catch (ScriptException e)
+        {
+            Errors.WriteLine(e.Message);
+            Finish(2);
+            return false;
         }
 
         if (tapAfterHover)
@@ -165,7 +184,8 @@ public sealed partial class ScriptRunner
                 if (c.Args.Length > 0 && driver.AtStation)
                 {
                     // Behind the counter the view is fixed and the cursor free: the click goes where the object shows.
-                    if (!driver.TapOn(c.Rest(0))) throw new ScriptException(c.Line, $"no object '{c.Rest(0)}' on the screen to tap");
+                    // "tap tag:Card|tag:Cash" takes whichever of them shows.
+                    if (!Array.Exists(c.Rest(0).Split('|'), driver.TapOn)) throw new ScriptException(c.Line, $"no object '{c.Rest(0)}' on the screen to tap");
                 }
                 else if (c.Args.Length > 0)
                 {
@@ -195,6 +215,16 @@ public sealed partial class ScriptRunner
                 break;
             case "expect":
                 Expect(session, driver, c);
+                break;
+            case "when":
+                StartWatch(c);
+                break;
+            case "until":
+                StartUntil(c);
+                yieldFrame = true;
+                break;
+            case "clock":
+                SetClock(c);
                 break;
             case "screenshot":
                 var path = ScreenshotPath(c);

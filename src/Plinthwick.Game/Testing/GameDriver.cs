@@ -58,7 +58,14 @@ public sealed partial class GameDriver
     {
         var canvas = Scene.Canvas;
         var button = canvas.Find<Engine.UI.Button>(nameOrLabel) ?? canvas.FindButtonByLabel(nameOrLabel);
-        return button is not null && button.Click();
+        if (button is null) return false;
+        // A press between frames saves like a click inside one: its files land together.
+        using (Scene.Files.Group())
+        {
+            var clicked = button.Click();
+            Session.App.Prefs.FlushIfDirty();
+            return clicked;
+        }
     }
 
     /// <summary>Puts the player's feet at a point.</summary>

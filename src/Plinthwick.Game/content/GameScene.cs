@@ -35,7 +35,6 @@ public static class GameScene
 
         var managers = scene.CreateObject("Managers");
         var timer = managers.AddComponent(new GameTimer());
-        managers.AddComponent(new DirtMeter());
         managers.AddComponent(new cashAnimManager());
         CashCounter.Attach(layout.Checkout);
         managers.AddComponent(new PaymentHandler());
@@ -44,6 +43,7 @@ public static class GameScene
         OrderingScene.Build(scene);
         CustomersScene.Build(scene, layout, shop);
         TutorialScene.Build(scene, layout, starterBox);
+        CleaningScene.Build(scene, layout);
         StaffScene.Build(scene, layout, timer);
         scene.CreateObject("VideoButtons").AddComponent(new Services.VideoButtons());
     }

@@ -9,13 +9,13 @@ namespace Plinthwick.Game;
 /// hand tools, bags. Sizes in metres; each shape rests on its local origin (y = 0 is the bottom), long goods
 /// along X, tools along Z with the working end towards +Z.
 /// </summary>
-public static class ProductMeshes
+public static partial class ProductMeshes
 {
-    private enum Tint { Body, Grain, Handle, Steel, Dark, Print }
+    private enum Tint { Body, Grain, Handle, Steel, Dark, Print, Glass, Paper }
 
     private readonly record struct Part(PrimitiveMesh Mesh, Vector3 Pos, Vector3 Size, Vector3 Rot, Tint Tint);
 
-    private static readonly Vector3 NoRot = Vector3.Zero, AlongZ = new(90f, 0f, 0f);
+    private static readonly Vector3 NoRot = Vector3.Zero, AlongZ = new(90f, 0f, 0f), AlongX = new(0f, 0f, 90f);
 
     // Real sizes, so a shelf reads true from the aisle: 2.2 m boards, 1.3 m shovels, 30 cm hammers, 25 kg sacks.
     private static readonly Dictionary<string, Part[]> Shapes = new(StringComparer.Ordinal)
@@ -105,7 +105,7 @@ public static class ProductMeshes
         ],
     };
 
-    public static bool Knows(string shape) => Shapes.ContainsKey(shape);
+    public static bool Knows(string shape) => Shapes.ContainsKey(shape) || MoreShapes.ContainsKey(shape);
 
     /// <summary>Adds the shape's parts as children of <paramref name="root"/>; returns the half size of its bounds.</summary>
     public static Vector3 Build(GameObject root, string shape, Color body)
@@ -113,7 +113,7 @@ public static class ProductMeshes
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         var i = 0;
-        foreach (var part in Shapes[shape])
+        foreach (var part in Shapes.TryGetValue(shape, out var parts) ? parts : MoreShapes[shape])
         {
             var child = root.CreateChild(root.Name + "Part" + Letter(i++), part.Pos);
             child.Transform.LocalEulerAngles = part.Rot;
@@ -139,6 +139,8 @@ public static class ProductMeshes
         Tint.Dark => new Color(0.2f, 0.21f, 0.23f),
         Tint.Grain => new Color(body.R * 0.8f, body.G * 0.8f, body.B * 0.8f),
         Tint.Print => new Color(0.78f, 0.24f, 0.14f),
+        Tint.Glass => new Color(0.55f, 0.85f, 0.4f),
+        Tint.Paper => new Color(0.93f, 0.91f, 0.86f),
         _ => body,
     };
 }

@@ -19,6 +19,8 @@ public sealed partial class UICanvas
     private void CreationStep()
     {
         cleanFloor = false;
+        // The day starts with the player in the store; the ground outside says otherwise as soon as he stands on it.
+        playerInShop = true;
         Pending("DirtMeter.offParticles (dirt and cleaning)");
         foreach (var name in HiddenAtCreation) Hide(name);
         Pending("construction-site guidance off: \"Go to Construction Side.\" (houses)");

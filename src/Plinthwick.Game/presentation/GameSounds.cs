@@ -34,6 +34,7 @@ public static class GameSounds
         Effect("PlankOutSFx"),
         Effect("PaintMachineStart", loop: true),
         Effect("PaintPouring", loop: true),
+        Effect("VacuumHum", loop: true),
         new Sound { name = "GamePlayMusic", prefrencesName = AudioManager.MusicGroup, loop = true },
         // Far off over the town, all day long.
         Effect("Helicopter", loop: true, playOnAwake: true),

@@ -73,7 +73,7 @@ public static partial class DayWidgets
     {
         var banner = canvas.AddChild(new Panel { Name = BannerName, Active = false, SortOrder = 70, Color = UITheme.Accent, RaycastTarget = false });
         banner.Pin(Anchors.Center, new Vector2(-BannerOffX, 0f), new Vector2(1400f, 140f));
-        var text = banner.AddChild(new Label { Name = "nextDayTxt", Text = "Day 2", FontSize = 72f, Alignment = TextAlign.Center });
+        var text = banner.AddChild(new Label { Name = "nextDayTxt", Text = "", FontSize = 72f, Alignment = TextAlign.Center });
         text.Stretch();
         hub.nextDayPanelStarted = banner;
         hub.nextDayTxt = text;

@@ -17,7 +17,10 @@ public sealed class LicenseData
     public int price;
 }
 
-/// <summary>The licences of the store, in licence order. The first goes with the rack the store starts with.</summary>
+/// <summary>
+/// The licences of the store, in licence order. The first goes with the rack the store starts with; each later one
+/// asks a higher level and more cash, so a new group of goods comes within reach every couple of levels for several days.
+/// </summary>
 public static class ProductLicenses
 {
     /// <summary>Product ids of each licence, then its price and required store level.</summary>
@@ -27,6 +30,12 @@ public static class ProductLicenses
         ([1, 2, 3, 4], 150, 2),
         ([5, 6, 7, 8], 300, 4),
         ([13, 14, 15, 16], 500, 6),
+        ([17, 18, 19, 20], 650, 8),
+        ([21, 22, 23, 24], 800, 10),
+        ([25, 26, 27, 28], 1000, 12),
+        ([29, 30, 31, 32], 1250, 14),
+        ([33, 34, 35, 36], 1500, 16),
+        ([37, 38, 39], 1800, 18),
     ];
 
     public static ProductLicense[] Create(ProductCatalogue catalogue)

@@ -16,6 +16,7 @@ public sealed partial class UICanvas
     public GameObject? vaccumCleanerMachine;
 
     private Tween? vacuumHint;
+    private float walkForward, walkBackward, lookLimit;
 
     /// <summary>The vacuum group comes up: its button pulses until it is pressed.</summary>
     internal void ShowVacuumControls()
@@ -45,13 +46,44 @@ public sealed partial class UICanvas
         }
         instructionPanel.SetActive(false);
         vaccumCleanerMachine?.SetActive(true);
-        if (mouseLook is not null) mouseLook.MaximumX = VacuumPitchLimit;
+        if (mouseLook is not null)
+        {
+            lookLimit = mouseLook.MaximumX;
+            mouseLook.MaximumX = VacuumPitchLimit;
+        }
         if (rigidbodyFirstPersonController is { } body)
         {
+            walkForward = body.ForwardSpeed;
+            walkBackward = body.BackwardSpeed;
             body.ForwardSpeed = VacuumWalkSpeed;
             body.BackwardSpeed = VacuumWalkSpeed;
         }
         if (PlayerHandler.Instance is { isPicked: true } player) player.throwobject();
+    }
+
+    /// <summary>
+    /// The vacuum is put away while shoppers are still inside: the player gets his normal look and pace back, or he
+    /// would serve them with his view held level for the rest of the day.
+    /// </summary>
+    internal void LeaveVacuumMode()
+    {
+        onVaccumCleaner = false;
+        vaccumCleanerMachine?.SetActive(false);
+        if (mouseLook is not null && lookLimit > 0f) mouseLook.MaximumX = lookLimit;
+        if (rigidbodyFirstPersonController is { } body && walkForward > 0f)
+        {
+            body.ForwardSpeed = walkForward;
+            body.BackwardSpeed = walkBackward;
+        }
+    }
+
+    /// <summary>The robot button: the cleaning robot leaves its dock and roams the floor.</summary>
+    public void startCleaningRobot()
+    {
+        var robot = Scene.Find(CleaningScene.RobotName)?.GetComponent<CleaningRobotAi>();
+        if (robot is null) return;
+        robot.Enabled = true;
+        Scene.Canvas.Find(VacuumWidgets.RobotButtonName)?.SetActive(false);
     }
 
     public void numPadSFX() => AudioManager.Instance?.Play("numPad");

@@ -11,6 +11,7 @@ public static class VacuumWidgets
     public const string GroupName = "vacuumCleanerUI";
     public const string ButtonName = "vaccumCleanerBtn";
     public const string PercentName = "cleanPercnt";
+    public const string RobotButtonName = "robotBtn";
 
     public static void Build(Canvas canvas, UICanvas hub, DirtMeter meter)
     {
@@ -22,6 +23,9 @@ public static class VacuumWidgets
         var hint = button.AddChild(new Image { Name = "vacuumHint", Sprite = "ring", Color = Color.White.WithAlpha(0.8f), RaycastTarget = false });
         hint.Pin(Anchors.TopLeft, new Vector2(-18f, -18f), new Vector2(36f, 36f));
         button.OnClick.AddListener(hub.onVaccumMachine);
+        var robot = group.AddChild(new Button { Name = RobotButtonName, Text = "Send the robot", KeyHint = "T", Shortcut = Key.T });
+        robot.Pin(Anchors.BottomRight, new Vector2(-24f, -96f), new Vector2(220f, 56f));
+        robot.OnClick.AddListener(hub.startCleaningRobot);
 
         var meterPanel = group.AddChild(new Panel { Name = "dirtMeterPanel", RaycastTarget = false });
         meterPanel.Pin(Anchors.Top, new Vector2(0f, 110f), new Vector2(320f, 64f));

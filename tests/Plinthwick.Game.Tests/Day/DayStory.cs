@@ -38,5 +38,32 @@ public sealed class DayStory : IDisposable
 
     public void StandInside() => Game.Driver.Goto(new Vector3(12f, 0f, -2f));
 
+    public DirtMeter Meter => Hub.dirtMeterRef!;
+
+    /// <summary>Leaves exactly this share of the measured floor dirty, the first texels of every plane.</summary>
+    public void SetDirt(float fraction)
+    {
+        foreach (var plane in Meter.counters)
+        {
+            var mask = plane.Mask;
+            mask.Fill(Engine.Rendering.Color.Clear);
+            var dirty = (int)MathF.Round(fraction * mask.TexelCount);
+            for (var i = 0; i < dirty; i++) mask.SetTexel(i % mask.Width, i / mask.Width, new Engine.Rendering.Color(0.3f, 0.2f, 0.1f, 1f));
+        }
+    }
+
+    /// <summary>Closing time, OK on the panel, standing inside: the vacuum button is up.</summary>
+    public void CloseAndTakeTheVacuum()
+    {
+        StandInside();
+        Game.Run(0.3f);
+        EndTheDay();
+        WaitForPanel();
+        Assert.True(Game.Driver.Press("btnDayEndPanel"));
+        Game.Frame();
+        Assert.True(Game.Driver.Press(VacuumWidgets.ButtonName), "no vacuum button");
+        Game.Frame();
+    }
+
     public void Dispose() => Game.Dispose();
 }

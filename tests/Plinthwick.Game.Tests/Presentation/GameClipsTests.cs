@@ -15,7 +15,7 @@ public sealed class GameClipsTests(ITestOutputHelper output)
         "ButtonClick", "closeBtnClick", "OkBtn", "numPad", "Del", "beep", "grab", "through", "placeProduct",
         "addTocart", "newDeliveryArrivedSFX", "cashpanelOpen", "CashPlace", "CoinPlace", "paymentDone",
         "wrongPayment", "standOnCounter", "storeBankManage", "MachineOnClick", "WoodCutterSFX", "PlankOutSFx",
-        "PaintMachineStart", "PaintPouring", "GamePlayMusic", "Helicopter",
+        "PaintMachineStart", "PaintPouring", "VacuumHum", "GamePlayMusic", "Helicopter",
     ];
 
     [Fact]

@@ -120,3 +120,50 @@ public sealed class LicenceTests
         Assert.All(s.Licences.productLicenseRef[2..], l => Assert.False(l.owned));
     }
 }
+
+/// <summary>The licence catalogue against the product catalogue: every product sold under one licence, each one its own look.</summary>
+public sealed class LicenceCatalogueTests
+{
+    [Fact]
+    public void Every_product_comes_under_exactly_one_licence_of_up_to_four_with_rising_levels()
+    {
+        var catalogue = ProductCatalogue.Load(new Engine.Log());
+        var licences = ProductLicenses.Create(catalogue);
+        var seen = new HashSet<int>();
+        for (var i = 0; i < licences.Length; i++)
+        {
+            Assert.Equal(i, licences[i].id);
+            Assert.InRange(licences[i].productsRef.Length, 1, 4);
+            foreach (var p in licences[i].productsRef) Assert.True(seen.Add(p.id), $"product {p.id} is under two licences");
+            if (i > 0) Assert.True(licences[i].reqLvl > licences[i - 1].reqLvl && licences[i].price > licences[i - 1].price);
+        }
+        Assert.Equal(catalogue.Count, seen.Count);
+        Assert.All(catalogue.Products, p => Assert.Contains(Content.RackKinds.All, k => k.RackName.Contains(p!.categoryName, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void No_two_products_share_a_shape_and_a_colour()
+    {
+        var records = ProductCatalogue.Load(new Engine.Log()).Records;
+        var looks = new HashSet<(string, string)>();
+        foreach (var r in records) Assert.True(looks.Add((r!.shape, r.color)), $"{r.productName} looks like another product");
+    }
+
+    [Fact]
+    public void A_licence_of_three_products_shows_three_names_and_icons_and_hides_the_fourth()
+    {
+        using var s = new ManageStory();
+        var three = Array.FindIndex(s.Licences.productLicenseRef, l => l.productsRef.Length == 3) + 1;
+        Assert.True(three > 0, "the catalogue has no licence of three products");
+        s.OpenManageTab();
+        for (var slot = 0; slot < 3; slot++)
+        {
+            Assert.Equal(s.ProductsOf(three)[slot], s.Text($"licenceProduct_{three}_{slot}"));
+            Assert.True(s.Shown($"licenceIcon_{three}_{slot}"));
+        }
+        Assert.Equal("", s.Text($"licenceProduct_{three}_3"));
+        Assert.False(s.Shown($"licenceIcon_{three}_3"));
+        Assert.Equal(s.Licences.productLicenseRef[three - 1].productsRef[0].itemIconDisable,
+            s.Game.Scene.Canvas.Find<Engine.UI.Image>($"licenceIcon_{three}_0")!.Sprite);
+    }
+}

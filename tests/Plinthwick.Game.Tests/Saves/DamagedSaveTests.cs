@@ -131,4 +131,26 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Single(story.Hub.boughtItemsAddedInLists);
         Assert.Equal(cash, story.Game.Prefs.GetFloat(StoredKeys.Cash));
     }
+
+    [Theory]
+    [InlineData(ShopHandler.RackListFile, "{}")]
+    [InlineData(ShopHandler.RackListFile, "{\"stringlist\":[\"ToolsShovalRack0\"]}")]
+    [InlineData(ManagePanelHandler.SaveFile, "{}")]
+    [InlineData(ManagePanelHandler.SaveFile, "{\"dataref\":[{\"owned\":true}]}")]
+    [InlineData(CartFile.FileName, "{\"item\":[]}")]
+    [InlineData(BoxesFile.FileName, "{\"boxes\":{}}")]
+    public void A_list_file_that_parses_but_lacks_its_list_is_damaged_not_empty(string file, string content)
+    {
+        SavedStore();
+        var licences = ManagePanelHandler.Instance!.licenseDataRef.dataRef.Count;
+        File.WriteAllText(PathOf(file), content);
+
+        story.Restart();
+
+        Assert.Contains(story.Game.Logged, l => l.Contains(file, StringComparison.Ordinal) && l.Contains("restored from its last good copy", StringComparison.Ordinal));
+        Assert.Equal(licences, ManagePanelHandler.Instance!.licenseDataRef.dataRef.Count);
+        Assert.Single(story.Hub.boughtItemsAddedInLists);
+        Assert.NotNull(story.Game.Scene.Find(kept));
+        Assert.Equal(["ToolsShovalRack0"], story.Shop.racksNamesListSO.stringList);
+    }
 }

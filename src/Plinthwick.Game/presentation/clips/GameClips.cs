@@ -37,6 +37,7 @@ public sealed class GameClips : IClipSource
         ["PlankOutSFx"] = MachineClips.PlankClack,
         ["PaintMachineStart"] = MachineClips.MixerWhir,
         ["PaintPouring"] = MachineClips.PourGurgle,
+        ["VacuumHum"] = CleaningClips.VacuumHum,
         ["Helicopter"] = AmbientClips.Helicopter,
         ["GamePlayMusic"] = BackgroundTune.Make,
     };
