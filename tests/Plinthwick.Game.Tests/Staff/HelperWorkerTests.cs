@@ -166,4 +166,22 @@ public sealed class HelperWorkerTests : IDisposable
         Assert.Contains(story.Game.Logged, l => l.Contains("gave up box " + box.Name, StringComparison.Ordinal));
         Assert.False(roof.IsDestroyed);
     }
+
+    [Fact]
+    public void While_the_player_carries_the_target_rack_the_helper_waits_and_then_walks_on_to_it()
+    {
+        BoxNearRack();
+        helperOn();
+        story.RunUntil(() => Helper.currentState == WorkerState.MovingToRack, 60f, "the helper sets off for the rack");
+        story.Game.Run(0.3f);
+
+        Rack.rackIsTaken = true;
+        story.Game.Run(20f);
+        Assert.Equal(WorkerState.MovingToRack, Helper.currentState);
+        Assert.True(Helper.agent!.IsStopped);
+        Assert.Equal(0, Helper.gaveUp);
+
+        Rack.rackIsTaken = false;
+        story.RunUntil(() => Helper.currentState == WorkerState.PlacingBox, 30f, "the helper reaches the rack");
+    }
 }
