@@ -3,7 +3,7 @@ using Plinthwick.Engine.UI;
 
 namespace Plinthwick.Game;
 
-/// <summary>The play view's notice that a licence can now be bought: under the store level, pointing to the laptop.</summary>
+/// <summary>The play view's notice that a licence can now be bought: under the store level and the day clock, pointing to the laptop.</summary>
 public static class LicenceNotice
 {
     public const string Name = "licenseAvailableNotice";
@@ -15,7 +15,7 @@ public static class LicenceNotice
         var existing = root.Find(Name);
         if (existing is not null) return existing;
         var panel = root.AddChild(new Panel { Name = Name, Active = false, RaycastTarget = false, Color = new Engine.Rendering.Color(0.94f, 0.54f, 0.14f, 0.92f), CornerRadius = 10f });
-        panel.Pin(Anchors.TopRight, new Vector2(-16f, 120f), new Vector2(250f, 62f));
+        panel.Pin(Anchors.TopRight, new Vector2(-16f, 184f), new Vector2(250f, 62f));
         var label = panel.AddChild(new Label { Name = "licenseAvailableTxt", Text = Text, Alignment = TextAlign.Center, Wrap = true, FontSize = 17f });
         label.Stretch(8f, 4f, 8f, 4f);
         return panel;

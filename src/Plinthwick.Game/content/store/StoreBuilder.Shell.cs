@@ -62,6 +62,12 @@ public sealed partial class StoreBuilder
             section.OnObjects.Add(floor);
             var center = (StoreFrame.SectionMinX[i] + StoreFrame.SectionMaxX[i]) * 0.5f;
             section.OnObjects.Add(LightPanel(holder, center, 0.8f));
+            // The brand band and skirting run on into an opened wing, so it reads as the same store.
+            var wingMinX = StoreFrame.SectionMinX[i];
+            section.OnObjects.Add(Block(holder, "WingStripe", wingMinX, StoreFrame.SectionMaxX[i], F + 2.72f, F + 2.92f, StoreFrame.MinZ, StoreFrame.MinZ + 0.02f, p.Orange, solid: false));
+            section.OnObjects.Add(Block(holder, "WingSkirting", wingMinX, StoreFrame.SectionMaxX[i], F, F + 0.12f, StoreFrame.MinZ, StoreFrame.MinZ + 0.02f, p.DarkGrey, solid: false));
+            if (i == StoreFrame.SectionMinX.Length - 1)
+                section.OnObjects.Add(Block(holder, "WingEndStripe", wingMinX, wingMinX + 0.02f, F + 2.72f, F + 2.92f, StoreFrame.MinZ, StoreFrame.MaxZ, p.Orange, solid: false));
             // The barrier stands on the wing's side of the boundary with the part of the store already open.
             var bx = StoreFrame.SectionMaxX[i];
             var barrier = Wall(holder, "Barrier", bx - 0.2f, bx, StoreFrame.MinZ, StoreFrame.MaxZ, p.Partition);
