@@ -8,7 +8,8 @@ using Raylib_cs;
 
 /// <summary>
 /// The window's frame at 1280x720, unpaced: the start view of a fresh store and the whole stocked store (20 racks,
-/// 100 boxes) seen from its back corner. Prints draw calls, triangles and the frame time; can save each view.
+/// 100 boxes) seen from its back corner, each drawn merged and, for reference, every mesh by itself. Prints draw
+/// calls, triangles and the frame time of both, and how many pixels the two pictures differ by; can save them.
 /// </summary>
 internal static class WindowBench
 {
@@ -26,28 +27,49 @@ internal static class WindowBench
         Raylib.InitWindow(1280, 720, "bench");
         Raylib.SetTargetFPS(0);
         var fonts = new Fonts();
-        var renderer = new SceneRenderer(fonts);
+        var merged = new SceneRenderer(fonts);
+        var single = new SceneRenderer(fonts, mergeStill: false);
         var ui = new UiRenderer(new TextDraw(fonts));
         try
         {
             using (var fresh = StoreFixture.Start(Path.Combine(root, "fresh"), 0, 0))
-                Measure("start view", fresh, renderer, ui, shots);
+                Compare("start view", fresh, merged, single, ui, shots);
             using var full = StoreFixture.Start(Path.Combine(root, "full"), 20, 100);
             var driver = new GameDriver(full);
             for (var i = 0; i < 120; i++) full.Tick(1f / 60f);
             driver.Goto(new Vector3(25.3f, 0f, -4.9f));
             driver.Look(-50f, -12f);
-            Measure("full store view", full, renderer, ui, shots);
+            Compare("full store view", full, merged, single, ui, shots);
         }
         finally
         {
-            renderer.Dispose();
+            merged.Dispose();
+            single.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private static void Measure(string name, GameSession session, SceneRenderer renderer, UiRenderer ui, string? shots)
+    private static void Compare(string name, GameSession session, SceneRenderer merged, SceneRenderer single, UiRenderer ui, string? shots)
+    {
+        var before = Measure(session, single, ui);
+        var after = Measure(session, merged, ui);
+        // The same moment drawn both ways, the game held still between the two.
+        var reference = Picture(session, single, ui);
+        var picture = Picture(session, merged, ui);
+        var differing = Differing(reference, picture);
+        if (shots is not null)
+        {
+            var stem = Path.Combine(shots, name.Replace(' ', '-'));
+            Raylib.ExportImage(reference, stem + "-single.png");
+            Raylib.ExportImage(picture, stem + ".png");
+        }
+        Raylib.UnloadImage(reference);
+        Raylib.UnloadImage(picture);
+        Console.WriteLine($"window: {name}: each mesh alone {before}; merged {after}; {differing} of {1280 * 720} pixels differ");
+    }
+
+    private static string Measure(GameSession session, SceneRenderer renderer, UiRenderer ui)
     {
         var stats = new FrameStats(Frames);
         var rebuilds = 0;
@@ -56,12 +78,21 @@ internal static class WindowBench
             if (i >= Warm) stats.Begin();
             session.Tick(1f / 60f);
             Draw(session, renderer, ui);
-            if (i == Warm + Frames - 1 && shots is not null) Shot(Path.Combine(shots, name.Replace(' ', '-') + ".png"));
             Raylib.EndDrawing();
-            if (i >= Warm) stats.End();
-            if (i >= Warm) rebuilds += renderer.Rebuilds;
+            if (i < Warm) continue;
+            stats.End();
+            rebuilds += renderer.Rebuilds;
         }
-        Console.WriteLine($"window: {name}: {renderer.DrawCalls} draw calls, {renderer.Triangles} triangles, {rebuilds} merged groups rebuilt in {Frames} frames, {stats.Mean:0.00} ms a frame ({1000 / stats.Mean:0} fps), p99 {stats.P99:0.00} ms; {stats.Allocated / Frames} B allocated per frame");
+        return $"{renderer.DrawCalls} draw calls, {renderer.Triangles} triangles, {stats.Mean:0.00} ms a frame ({1000 / stats.Mean:0} fps), p99 {stats.P99:0.00} ms, {rebuilds} groups rebuilt, {stats.Allocated / Frames} B allocated a frame";
+    }
+
+    private static Image Picture(GameSession session, SceneRenderer renderer, UiRenderer ui)
+    {
+        Draw(session, renderer, ui);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        return image;
     }
 
     private static void Draw(GameSession session, SceneRenderer renderer, UiRenderer ui)
@@ -74,11 +105,13 @@ internal static class WindowBench
         ui.Draw(scene.Canvas, size);
     }
 
-    private static void Shot(string path)
+    private static unsafe int Differing(Image a, Image b)
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        var n = 0;
+        var pa = (byte*)a.Data;
+        var pb = (byte*)b.Data;
+        for (var i = 0; i < a.Width * a.Height; i++)
+            if (pa[i * 4] != pb[i * 4] || pa[i * 4 + 1] != pb[i * 4 + 1] || pa[i * 4 + 2] != pb[i * 4 + 2]) n++;
+        return n;
     }
 }

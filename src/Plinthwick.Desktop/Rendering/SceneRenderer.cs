@@ -24,6 +24,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     private readonly MeshCache meshes = new();
     private readonly SceneBatches batches;
+    private readonly bool mergeStill;
     private readonly LitShader shader = new();
     private readonly WorldTextRenderer texts;
     private readonly PaintSurfaceRenderer paint = new();
@@ -38,8 +39,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     // World size of one screen pixel at one metre from the eye, this frame.
     private float metresPerPixelAtOneMetre;
 
-    public SceneRenderer(Fonts fonts)
+    /// <param name="mergeStill">False draws every mesh by itself, as a reference picture for the merged drawing.</param>
+    public SceneRenderer(Fonts fonts, bool mergeStill = true)
     {
+        this.mergeStill = mergeStill;
         texts = new WorldTextRenderer(fonts);
         batches = new SceneBatches(meshes);
         material = Raylib.LoadMaterialDefault();
@@ -82,7 +85,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             var r = renderers[i];
             if (!r.Visible) continue;
             var world = r.WorldMatrix;
-            if (batches.Take(r, world))
+            if (mergeStill && batches.Take(r, world))
             {
                 // Merged, but a highlighted one still gets its own rim.
                 var rim = FindOutline(r);
