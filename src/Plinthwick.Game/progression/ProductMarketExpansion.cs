@@ -62,8 +62,9 @@ public sealed class ProductMarketExpansion
     public void purchased()
     {
         var prefs = shop.Scene.Prefs;
-        var cash = prefs.GetFloat(StoredKeys.Cash);
+        var cash = Cents.Stored(prefs, StoredKeys.Cash, StoredKeys.DefaultCash);
         numPrice = ReadPrice();
+        var priceCents = numPrice * 100L;
         stLvl = CurrentLevel;
         AudioManager.Instance?.Play("OkBtn");
         var hub = UICanvas.Instance;
@@ -75,14 +76,14 @@ public sealed class ProductMarketExpansion
             hub?.showLaptopMessage(message);
             return;
         }
-        if (cash < numPrice)
+        if (cash < priceCents)
         {
             hub?.showLaptopMessage(NotEnoughCash);
             return;
         }
         // Cash exactly equal to the price buys nothing and says nothing, as the section rules have it.
-        if (!(cash > numPrice)) return;
-        prefs.SetFloat(StoredKeys.Cash, cash - numPrice);
+        if (!(cash > priceCents)) return;
+        Cents.Add(prefs, StoredKeys.Cash, StoredKeys.DefaultCash, -priceCents);
         hub?.setCashValue();
         shop.CompleteSectionPurchase(sectionID);
         ShowOwned(true);

@@ -81,13 +81,14 @@ public sealed class ProductsLicense
     {
         var licence = productLicenseRef;
         var prefs = manager.Scene.Prefs;
-        var cash = prefs.GetFloat(StoredKeys.Cash);
+        var cash = Cents.Stored(prefs, StoredKeys.Cash, StoredKeys.DefaultCash);
+        var price = licence.price * 100L;
         var level = prefs.GetInt(StoredKeys.StoreLevel, 1);
         var hub = UICanvas.Instance;
         if (licence.owned) return;
-        if (cash > licence.price && level >= licence.reqLvl)
+        if (cash > price && level >= licence.reqLvl)
         {
-            prefs.SetFloat(StoredKeys.Cash, cash - licence.price);
+            Cents.Add(prefs, StoredKeys.Cash, StoredKeys.DefaultCash, -price);
             hub?.setCashValue();
             foreach (var p in licence.productsRef) p.productOwned = true;
             licence.owned = true;
@@ -100,7 +101,7 @@ public sealed class ProductsLicense
             AudioManager.Instance?.Play("OkBtn");
             return;
         }
-        if (!(cash > licence.price)) hub?.ShowNotEnoughCash();
+        if (!(cash > price)) hub?.ShowNotEnoughCash();
         else hub?.showLaptopMessage(RequiredLevelPrefix + GameFormat.Int(licence.reqLvl));
         AudioManager.Instance?.Play("wrongPayment");
     }

@@ -45,10 +45,15 @@ public sealed class CashCentsTests
     [InlineData("cash pad", 12.34)]
     [InlineData("order", -48.00)]
     [InlineData("furniture", -1.0)]
+    [InlineData("refund", 1.0)]
+    [InlineData("money bag", 1.0)]
+    [InlineData("licence", -1.0)]
+    [InlineData("section", -1.0)]
     public void Every_way_the_cash_changes_moves_it_by_exactly_its_cents(string how, double change)
     {
         const decimal start = 123456.78m;
-        using var s = new OrderingStory(cash: Stored(start));
+        using var manage = new Progression.ManageStory(cash: Stored(start), level: 6);
+        var s = manage.Laptop;
         var delta = (decimal)change;
         switch (how)
         {
@@ -75,11 +80,32 @@ public sealed class CashCentsTests
                 s.Press(FurnitureHandler.AddName(rack.furnitureRef.id));
                 s.Buy();
                 break;
+            case "refund":
+                delta = FurnitureCatalogue.ByBox(s.Game.Session.App, "plankRackBox")!.unitPrices;
+                new Placement.PlacementStory(s.Game).CarryNewRack("plankRack");
+                s.Press(ShopHandler.DiscardButtonName);
+                break;
+            case "money bag":
+                s.Hub.onMoneyBag();
+                delta = s.Hub.BagCash;
+                s.Hub.addCash500();
+                break;
+            case "licence":
+                manage.OpenManageTab();
+                manage.BuyLicence(2);
+                delta = -manage.Licences.productLicenseRef[1].price;
+                break;
+            case "section":
+                manage.OpenManageTab(sections: true);
+                manage.BuySection(1);
+                delta = -manage.Shop.productMarketExpansions[0].numPrice;
+                break;
         }
         s.Game.Run(4f);
 
         AssertCash(s, start + delta);
-        Assert.Equal(delta < 0 ? Stored(-delta) : 0f, s.Game.Prefs.GetFloat(StoredKeys.Spent));
+        var spent = how is "order" or "furniture" ? -delta : 0m;
+        Assert.Equal(Stored(spent), s.Game.Prefs.GetFloat(StoredKeys.Spent));
     }
 
     [Theory]
