@@ -25,7 +25,7 @@ internal static class KillBench
         {
             var dir = Path.Combine(root, "store" + run / RunsPerStore);
             var byRename = run % 2 == 0;
-            var renameN = byRename ? random.Range(1, 3000) : 0;
+            var renameN = byRename ? random.Range(1, 400) : 0;
             if (byRename) atRename++;
             var died = RunChild(dir, 1000 + run, renameN, byRename ? 0 : random.Range(100, 1500));
             if (died) killed++;

@@ -41,8 +41,7 @@ public sealed class GameSession : IDisposable
 
     private App Boot()
     {
-        var app = new App(options.DataDirectory, options.Seed, options.Log, options.BackgroundSaves);
-        if (options.FileStamp is not null) app.Files.Stamp = options.FileStamp;
+        var app = new App(options.DataDirectory, options.Seed, options.Log, options.BackgroundSaves, options.FileStamp);
         if (options.Sound is not null) app.Sound = options.Sound;
         GameContent.Register(app);
         return app;

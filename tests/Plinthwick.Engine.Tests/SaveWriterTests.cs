@@ -165,4 +165,16 @@ public sealed class SaveWriterTests : IDisposable
         Assert.Equal("saw it", Text("built"));
         Assert.Contains("DayN", Text(Prefs.FileName));
     }
+
+    [Fact]
+    public void Damaged_settings_read_as_the_app_starts_are_moved_aside_under_the_app_stamp()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, Prefs.FileName), "{\"Cash\":{\"float\":1},\"Cash\":{\"float\":2}}");
+
+        using var app = new App(dir, 1, log, stamp: () => "20261224-1600");
+
+        Assert.True(File.Exists(Path.Combine(dir, Prefs.FileName + ".corrupt-20261224-1600")));
+        Assert.True(app.Prefs.LostToDamage);
+    }
 }

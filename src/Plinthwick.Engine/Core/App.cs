@@ -14,11 +14,13 @@ public sealed class App : IDisposable
     private string? pendingLoad;
 
     /// <param name="backgroundSaves">Writes go to disk on a thread of their own (the game); off, they land at once (tools).</param>
-    public App(string dataDirectory, int seed, Log? log = null, bool backgroundSaves = false)
+    /// <param name="stamp">Names moved-aside damaged files; set here so the settings read at once get it too.</param>
+    public App(string dataDirectory, int seed, Log? log = null, bool backgroundSaves = false, Func<string>? stamp = null)
     {
         Log = log ?? new Log();
         Random = new SeededRandom(seed);
         Files = new DataFiles(dataDirectory, Log, backgroundSaves);
+        if (stamp is not null) Files.Stamp = stamp;
         Prefs = new Prefs(Files, Log);
     }
 

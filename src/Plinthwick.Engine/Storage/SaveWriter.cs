@@ -12,6 +12,7 @@ namespace Plinthwick.Engine.Storage;
 public sealed class SaveWriter : IDisposable
 {
     private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan GatherTime = TimeSpan.FromMilliseconds(30);
 
     private readonly string dir;
     private readonly object gate = new();
@@ -23,12 +24,13 @@ public sealed class SaveWriter : IDisposable
     private bool stopping;
     private bool failing;
     private int attempts;
+    private int draining;
 
     internal SaveWriter(string dir, bool background)
     {
         this.dir = dir;
         if (!background) return;
-        thread = new Thread(Loop) { IsBackground = true, Name = "save writer" };
+        thread = new Thread(Loop) { IsBackground = true, Name = "save writer", Priority = ThreadPriority.BelowNormal };
         thread.Start();
     }
 
@@ -64,15 +66,24 @@ public sealed class SaveWriter : IDisposable
         var clock = Stopwatch.StartNew();
         lock (gate)
         {
-            var startAttempts = attempts;
-            while (queue.Count > 0 || busy)
+            draining++;
+            Monitor.PulseAll(gate);
+            try
             {
-                if (failing && attempts > startAttempts) return false;
-                var left = limit - clock.Elapsed;
-                if (left <= TimeSpan.Zero) return false;
-                Monitor.Wait(gate, left);
+                var startAttempts = attempts;
+                while (queue.Count > 0 || busy)
+                {
+                    if (failing && attempts > startAttempts) return false;
+                    var left = limit - clock.Elapsed;
+                    if (left <= TimeSpan.Zero) return false;
+                    Monitor.Wait(gate, left);
+                }
+                return true;
             }
-            return true;
+            finally
+            {
+                draining--;
+            }
         }
     }
 
@@ -96,8 +107,24 @@ public sealed class SaveWriter : IDisposable
                 while (queue.Count == 0 && !stopping) Monitor.Wait(gate);
                 if (queue.Count == 0) return;
                 if (failing && !stopping) Monitor.Wait(gate, RetryDelay);
+                Gather();
             }
             WriteQueued();
+        }
+    }
+
+    /// <summary>
+    /// Lets the writes of the next few frames join the first one (a box file rewritten as each box lands becomes one
+    /// write), unless someone waits for the disk or the game quits.
+    /// </summary>
+    private void Gather()
+    {
+        var clock = Stopwatch.StartNew();
+        while (!stopping && draining == 0)
+        {
+            var left = GatherTime - clock.Elapsed;
+            if (left <= TimeSpan.Zero) return;
+            Monitor.Wait(gate, left);
         }
     }
 

@@ -42,7 +42,7 @@ public sealed class DamagedSaveTests : IDisposable
     private static TheoryData<string, string> Table()
     {
         var data = new TheoryData<string, string>();
-        string[] files = [Prefs.FileName, BoxesFile.FileName, CartFile.FileName, ShopHandler.RackListFile, Rack, ManagePanelHandler.SaveFile];
+        string[] files = [Prefs.FileName, BoxesFile.FileName, CartFile.FileName, ShopHandler.RackListFile, Rack, ManagePanelHandler.SaveFile, ShopHandler.MarketExpansionFile];
         string[] cases = ["empty", "truncated", "wrong shape", "repeated member", "lone surrogate in a name", "lone surrogate in a string", "huge number", "very deep nesting", "50 MB", "unreadable"];
         foreach (var f in files)
             foreach (var c in cases) data.Add(f, c);
@@ -55,7 +55,7 @@ public sealed class DamagedSaveTests : IDisposable
         BoxesFile.FileName => "boxes",
         CartFile.FileName => "items",
         ShopHandler.RackListFile => "stringList",
-        ManagePanelHandler.SaveFile => "dataRef",
+        ManagePanelHandler.SaveFile or ShopHandler.MarketExpansionFile => "dataRef",
         _ => "shelves",
     };
 
@@ -118,6 +118,7 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData(ShopHandler.RackListFile)]
     [InlineData(Rack)]
     [InlineData(ManagePanelHandler.SaveFile)]
+    [InlineData(ShopHandler.MarketExpansionFile)]
     public void A_damaged_file_comes_back_from_its_last_good_copy(string file)
     {
         SavedStore();
@@ -137,6 +138,7 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData(ShopHandler.RackListFile, "{\"stringlist\":[\"ToolsShovalRack0\"]}")]
     [InlineData(ManagePanelHandler.SaveFile, "{}")]
     [InlineData(ManagePanelHandler.SaveFile, "{\"dataref\":[{\"owned\":true}]}")]
+    [InlineData(ShopHandler.MarketExpansionFile, "{}")]
     [InlineData(CartFile.FileName, "{\"item\":[]}")]
     [InlineData(BoxesFile.FileName, "{\"boxes\":{}}")]
     public void A_list_file_that_parses_but_lacks_its_list_is_damaged_not_empty(string file, string content)
