@@ -40,6 +40,7 @@ internal static class WindowBench
             driver.Goto(new Vector3(23.5f, 0f, 17f));
             driver.Look(226f, -16f);
             Compare("full store view", full, merged, single, ui, shots);
+            DirtWindowBench.Run(full, merged, ui);
         }
         finally
         {
@@ -95,7 +96,7 @@ internal static class WindowBench
         return image;
     }
 
-    private static void Draw(GameSession session, SceneRenderer renderer, UiRenderer ui)
+    internal static void Draw(GameSession session, SceneRenderer renderer, UiRenderer ui)
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
