@@ -91,7 +91,7 @@ public sealed class CounterViewTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_empty_shelves_warning_moves_clear_of_an_open_pad_and_back(bool paysCash)
+    public void The_empty_shelves_warning_and_the_clock_stay_clear_of_an_open_pad(bool paysCash)
     {
         story.stockShelf(0, 1);
         story.Hub.startPlankWarning = true;
@@ -107,9 +107,13 @@ public sealed class CounterViewTests : IDisposable
         var pad = canvas.Find(paysCash ? PaymentHandler.PanelName : CardPaymentHandler.PanelName)!;
         var warning = canvas.Find(DayWidgets.WarningName)!;
         Assert.True(pad.ActiveInHierarchy && warning.ActiveInHierarchy, "the last piece sold leaves the shelves empty");
-        var (padRect, warningRect) = (pad.GetScreenRect(size), warning.GetScreenRect(size));
-        Assert.True(warningRect.Right <= padRect.X || warningRect.Bottom <= padRect.Y,
-            $"the warning ({warningRect.X:0}-{warningRect.Right:0}, {warningRect.Y:0}-{warningRect.Bottom:0}) lies under the pad from ({padRect.X:0}, {padRect.Y:0})");
+        var padRect = pad.GetScreenRect(size);
+        foreach (var name in new[] { DayWidgets.WarningName, "clockPanel" })
+        {
+            var r = canvas.Find(name)!.GetScreenRect(size);
+            Assert.True(r.Right <= padRect.X || r.Bottom <= padRect.Y,
+                $"{name} ({r.X:0}-{r.Right:0}, {r.Y:0}-{r.Bottom:0}) lies under the pad from ({padRect.X:0}, {padRect.Y:0})");
+        }
 
         Assert.True(story.Game.Driver.Press(paysCash ? "cashAutoFillBtn" : "cardAutoFillBtn"));
         story.Game.Frame();
