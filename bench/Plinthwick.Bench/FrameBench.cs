@@ -16,6 +16,7 @@ internal static class FrameBench
         Entities(Path.Combine(root, "entities"));
         Crowd(Path.Combine(root, "crowd"), 150);
         Pile(Path.Combine(root, "pile"), 1000);
+        Dirt(Path.Combine(root, "dirt"));
     }
 
     /// <summary>20 full racks and 30 boxes, the door open, 600 simulated seconds.</summary>
@@ -40,6 +41,51 @@ internal static class FrameBench
         }
         var seconds = wall.Elapsed.TotalSeconds;
         Console.WriteLine($"day: 600 s stocked open day ({StockBench.Describe(session.Scene)}; {seen.Count} shoppers came, up to {peak} at once) in {seconds:0.00} s wall, {600 / seconds:0.0}x real time; {stats.Line()}");
+    }
+
+    /// <summary>
+    /// The game frame with the floor's dirt on against the same store with it off (the meter stopped, the planes
+    /// hidden), in turns so the machine's noise falls on both alike; medians of the turns.
+    /// </summary>
+    public static void Dirt(string dir)
+    {
+        using var session = StoreFixture.Start(dir, 20, 30);
+        for (var i = 0; i < 240; i++) session.Tick(Step);
+        var surfaces = new List<Plinthwick.Engine.Painting.PaintSurface>();
+        session.Scene.FindComponents(surfaces, includeInactive: true);
+        var meter = UICanvas.Instance!.dirtMeterRef!;
+        const int turns = 9;
+        var off = new double[turns];
+        var on = new double[turns];
+        for (var t = 0; t < turns; t++)
+        {
+            Set(false);
+            off[t] = Frames(session, 1200);
+            Set(true);
+            on[t] = Frames(session, 1200);
+        }
+        Array.Sort(off);
+        Array.Sort(on);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"dirt: game frame with the dirt planes off {off[turns / 2]:0.0000} ms, on {on[turns / 2]:0.0000} ms ({(on[turns / 2] - off[turns / 2]) * 1000:+0.0;-0.0} us); {surfaces.Count} planes"));
+
+        void Set(bool active)
+        {
+            meter.Enabled = active;
+            foreach (var s in surfaces) s.GameObject.SetActive(active);
+        }
+    }
+
+    private static double Frames(GameSession session, int frames)
+    {
+        var stats = new FrameStats(frames);
+        for (var i = 0; i < frames; i++)
+        {
+            stats.Begin();
+            session.Tick(Step);
+            stats.End();
+        }
+        return stats.Mean;
     }
 
     /// <summary>Frame mean of a store, after it settled.</summary>

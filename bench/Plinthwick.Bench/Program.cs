@@ -9,7 +9,7 @@ const int Warmup = 300;
 var root = Path.Combine(Path.GetTempPath(), "pw-bench-" + Environment.ProcessId);
 try
 {
-    // "frame" runs the headless frame-cost modes alone, "day", "entities", "crowd" and "pile" one of them; "window [dir]"
+    // "frame" runs the headless frame-cost modes alone, "day", "entities", "crowd", "pile", "dirt" and "rackway" one of them; "window [dir]"
     // the window frames (saving the pictures in dir) and "start" the start-up, both under a display.
     switch (args.Length > 0 ? args[0] : "")
     {
@@ -18,6 +18,8 @@ try
         case "entities": FrameBench.Entities(Path.Combine(root, "entities")); return;
         case "crowd": FrameBench.Crowd(Path.Combine(root, "crowd"), 150); return;
         case "pile": FrameBench.Pile(Path.Combine(root, "pile"), 1000); return;
+        case "dirt": FrameBench.Dirt(Path.Combine(root, "dirt")); return;
+        case "rackway": RackWayBench.Run(Path.Combine(root, "rackway")); return;
         case "window": WindowBench.Run(Path.Combine(root, "window"), args.Length > 1 ? args[1] : null); return;
         case "start": StartBench.Run(root); return;
     }
@@ -43,6 +45,13 @@ try
     if (args.Length > 0 && args[0] == "saves")
     {
         SaveBench.Run(Path.Combine(root, "saves"));
+        return;
+    }
+    // "days [days] [seed]": whole days played through: trading, closing, the last shoppers, cleaning, the next morning.
+    if (args.Length > 0 && args[0] == "days")
+    {
+        var days = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3;
+        SoakBench.Run(Path.Combine(root, "days"), 0f, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1, days: days);
         return;
     }
     // "staff [minutes] [seed]": the store run by its cashier and helper while the player only orders on the laptop.

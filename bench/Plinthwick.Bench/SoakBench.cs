@@ -14,8 +14,12 @@ internal static class SoakBench
     /// <summary>What the player starts a staff soak with: enough to order boxes before the first takings come in.</summary>
     public const float StaffStartCash = 1000f;
 
-    public static void Run(string dir, float minutes, int seed, bool staff = false)
+    /// <summary>Simulated seconds a multi-day run may take per day before it gives up (a day is 600 s of trading).</summary>
+    private const float SecondsPerDayAtMost = 900f;
+
+    public static void Run(string dir, float minutes, int seed, bool staff = false, int days = 0)
     {
+        if (days > 0) minutes = days * SecondsPerDayAtMost / 60f;
         var frames = (int)MathF.Round(minutes * 60f / Step);
         var log = new Log { MinimumLevel = LogLevel.Warning };
         var errors = 0;
@@ -36,7 +40,9 @@ internal static class SoakBench
         session.App.Prefs.SetInt(StoredKeys.Tutorial, 1);
         if (staff) session.App.Prefs.SetFloat(StoredKeys.Cash, StaffStartCash);
         session.Start();
-        var player = new SoakPlayer(session, staff);
+        var startCash = Cents.Stored(session.App.Prefs, StoredKeys.Cash, StoredKeys.DefaultCash);
+        var startSpent = Cents.Stored(session.App.Prefs, StoredKeys.Spent, 0f);
+        var player = new SoakPlayer(session, staff, days);
 
         var samples = new double[frames];
         var exceptions = 0;
@@ -46,7 +52,8 @@ internal static class SoakBench
         var gcBefore = GC.CollectionCount(0);
         var wall = Stopwatch.StartNew();
         var sw = new Stopwatch();
-        for (var i = 0; i < frames; i++)
+        var ran = 0;
+        for (var i = 0; i < frames && (days == 0 || player.DaysCompleted < days); i++, ran++)
         {
             player.Update();
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -65,6 +72,9 @@ internal static class SoakBench
             allocated += bytes;
             if (bytes > 0) allocatingFrames++;
         }
+        // A multi-day run lets the coin pile of the last reward land before the money is counted.
+        for (var i = 0; days > 0 && i < 180; i++) session.Tick(Step);
+        if (ran < frames) Array.Resize(ref samples, frames = Math.Max(1, ran));
         var gcs = GC.CollectionCount(0) - gcBefore;
         var seconds = wall.Elapsed.TotalSeconds;
 
@@ -72,7 +82,7 @@ internal static class SoakBench
         double sum = 0;
         foreach (var s in samples) sum += s;
         var customers = CharacterHandler.Instance;
-        Console.WriteLine($"soak: seed {seed}, {minutes:0.#} simulated minutes ({frames} frames) in {seconds:0.0} s of wall time; {player.Describe()}");
+        Console.WriteLine($"soak: seed {seed}, {frames * Step / 60f:0.#} simulated minutes ({frames} frames) in {seconds:0.0} s of wall time; {player.Describe()}");
         Console.WriteLine($"soak: sales made {player.CashSales + player.CardSales} ({player.CashSales} cash, {player.CardSales} card) of {player.ItemsSold} items, {player.SeveralItemSales} of them several items; takings ${player.Takings:0.00}, cash now {session.App.Prefs.GetFloat("Cash"):0.00}");
         Console.WriteLine($"soak: customers spawned {player.Spawned}, left unserved {player.Unserved}, still in the store {customers?.customerList.Count ?? 0}; longest visit {player.LongestVisit:0} s, longest still inside {player.LongestStillInside():0} s");
         Console.WriteLine($"soak: restocks {player.Restocks} ({player.PiecesPlaced} pieces placed), refused payments {player.Refused}, taps on a payment that missed {player.MissedTaps}, stuck moments {player.Stuck}");
@@ -83,8 +93,20 @@ internal static class SoakBench
         Console.WriteLine($"soak: frame cost mean {sum / frames:0.0000} ms, p99 {samples[(int)(frames * 0.99)]:0.0000} ms, max {samples[^1]:0.00} ms");
         Console.WriteLine($"soak: {allocated / (double)frames:0} B allocated per frame ({allocatingFrames} frames allocated at all), {gcs} gen0 GCs");
         if (staff) PrintStaff(player, session);
+        if (days > 0) PrintDays(player, session, days, startCash, startSpent);
         foreach (var line in helperLines) Console.WriteLine($"staff: log: {line}");
         foreach (var note in player.Notes) Console.WriteLine($"soak: note: {note}");
+    }
+
+    private static void PrintDays(SoakPlayer player, GameSession session, int days, long startCash, long startSpent)
+    {
+        var prefs = session.App.Prefs;
+        var final = Cents.Stored(prefs, StoredKeys.Cash, StoredKeys.DefaultCash);
+        var spending = Cents.Stored(prefs, StoredKeys.Spent, 0f) - startSpent;
+        var expected = startCash + player.TakingsCents + player.RewardCents - spending;
+        Console.WriteLine($"days: completed {player.DaysCompleted} of {days}, now day {prefs.GetInt(StoredKeys.DayN, 1)}; longest cleaning {player.LongestCleaning:0} s");
+        Console.WriteLine($"days: sales {player.CashSales + player.CardSales}, takings ${Cents.Text(player.TakingsCents)}, double-cash rewards ${Cents.Text(player.RewardCents)}, spending ${Cents.Text(spending)}");
+        Console.WriteLine($"days: money check: start ${Cents.Text(startCash)} + takings + rewards - spending = ${Cents.Text(expected)}; final cash ${Cents.Text(final)}: {(expected == final ? "equal to the cent" : $"OFF BY {Cents.Text(final - expected)}")}");
     }
 
     private static void PrintStaff(SoakPlayer player, GameSession session)

@@ -97,6 +97,7 @@ internal sealed partial class SoakPlayer
         if (byCash) CashSales++;
         else CardSales++;
         Takings += bill;
+        TakingsCents += Cents.Of(bill);
         ItemsSold += items;
         if (items > 1) SeveralItemSales++;
     }

@@ -16,7 +16,8 @@ internal sealed partial class SoakPlayer
 
     private IEnumerable<int> RestockAll()
     {
-        for (var boxes = 0; boxes < 30 && ShelfToFill() is { } shelf; boxes++)
+        // After closing time boxes stay where they are (they cannot be picked up until the next day).
+        for (var boxes = 0; boxes < 30 && Hub.gameTimerRef is not { timeUp: true } && ShelfToFill() is { } shelf; boxes++)
             foreach (var n in Restock(shelf)) yield return n;
     }
 

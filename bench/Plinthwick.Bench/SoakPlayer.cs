@@ -19,12 +19,12 @@ internal sealed partial class SoakPlayer
     private readonly List<(agentHandler who, double since)> inStore = new();
     private int wait;
 
-    public SoakPlayer(GameSession session, bool staff = false)
+    public SoakPlayer(GameSession session, bool staff = false, int days = 0)
     {
         this.session = session;
         driver = new GameDriver(session);
         Staff = staff;
-        script = (staff ? StaffPlay() : Play()).GetEnumerator();
+        script = (days > 0 ? PlayDays(days) : staff ? StaffPlay() : Play()).GetEnumerator();
     }
 
     /// <summary>The store is left to the cashier and the helper; the player only orders.</summary>

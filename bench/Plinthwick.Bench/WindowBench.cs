@@ -8,7 +8,7 @@ using Raylib_cs;
 
 /// <summary>
 /// The window's frame at 1280x720, unpaced: the start view of a fresh store and the whole stocked store (20 racks,
-/// 100 boxes) seen from its back corner, each drawn merged and, for reference, every mesh by itself. Prints draw
+/// 100 boxes by the drop point) seen from the street, each drawn merged and, for reference, every mesh by itself. Prints draw
 /// calls, triangles and the frame time of both, and how many pixels the two pictures differ by; can save them.
 /// </summary>
 internal static class WindowBench
@@ -37,9 +37,10 @@ internal static class WindowBench
             using var full = StoreFixture.Start(Path.Combine(root, "full"), 20, 100);
             var driver = new GameDriver(full);
             for (var i = 0; i < 120; i++) full.Tick(1f / 60f);
-            driver.Goto(new Vector3(25.3f, 0f, -4.9f));
-            driver.Look(-50f, -12f);
+            driver.Goto(new Vector3(23.5f, 0f, 17f));
+            driver.Look(226f, -16f);
             Compare("full store view", full, merged, single, ui, shots);
+            DirtWindowBench.Run(full, merged, ui);
         }
         finally
         {
@@ -95,7 +96,7 @@ internal static class WindowBench
         return image;
     }
 
-    private static void Draw(GameSession session, SceneRenderer renderer, UiRenderer ui)
+    internal static void Draw(GameSession session, SceneRenderer renderer, UiRenderer ui)
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();

@@ -46,7 +46,7 @@ internal static class LitShaderSource
         out vec4 finalColor;
         void main()
         {
-            if (unlit > 0.5) { finalColor = colDiffuse; return; }
+            if (unlit > 0.5) { finalColor = colDiffuse * fragColor; return; }
             vec3 n = normalize(fragNormal);
             float sun = max(dot(n, -lightDir), 0.0);
             vec3 ambient = mix(groundAmbient, skyAmbient, 0.5 + 0.5 * n.y);

@@ -41,7 +41,7 @@ public sealed unsafe class PaintSurfaceRenderer : IDisposable
         }
         """;
 
-    private readonly Dictionary<PaintMask, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<PaintMask, TexturePair> textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<PaintSurface> surfaces = new();
     private readonly Stopwatch uploadClock = new();
     private Mesh plane;
@@ -92,20 +92,35 @@ public sealed unsafe class PaintSurfaceRenderer : IDisposable
 
     private Texture2D TextureOf(PaintMask mask)
     {
-        if (!textures.TryGetValue(mask, out var texture))
+        if (!textures.TryGetValue(mask, out var pair))
         {
-            fixed (byte* pixels = mask.Pixels)
-            {
-                var image = new Image { Data = pixels, Width = mask.Width, Height = mask.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                texture = Raylib.LoadTextureFromImage(image);
-            }
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            textures[mask] = texture;
+            pair = new TexturePair(Load(mask), Load(mask));
+            textures[mask] = pair;
             mask.TakeDirty(out _, out _, out _, out _);
-            return texture;
+            return pair.Shown;
         }
-        if (mask.TakeDirty(out var x, out var y, out var w, out var h)) Upload(texture, mask, x, y, w, h);
+        if (mask.TakeDirty(out var x, out var y, out var w, out var h)) pair.Changed(x, y, w, h);
+        // The texture drawn last frame may still be in use by the GPU (software GL draws behind the game): changes go
+        // into the other one, which then becomes the one drawn.
+        if (pair.StaleShown)
+        {
+            pair.Flip();
+            var (px, py, pw, ph) = pair.TakePending();
+            Upload(pair.Shown, mask, px, py, pw, ph);
+        }
+        return pair.Shown;
+    }
+
+    private static Texture2D Load(PaintMask mask)
+    {
+        Texture2D texture;
+        fixed (byte* pixels = mask.Pixels)
+        {
+            var image = new Image { Data = pixels, Width = mask.Width, Height = mask.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
@@ -127,7 +142,11 @@ public sealed unsafe class PaintSurfaceRenderer : IDisposable
 
     private void UnloadTextures()
     {
-        foreach (var t in textures.Values) Raylib.UnloadTexture(t);
+        foreach (var pair in textures.Values)
+        {
+            Raylib.UnloadTexture(pair.A);
+            Raylib.UnloadTexture(pair.B);
+        }
         textures.Clear();
     }
 
@@ -140,5 +159,47 @@ public sealed unsafe class PaintSurfaceRenderer : IDisposable
         Raylib.UnloadMaterial(material);
         if (shader.Id != 0) Raylib.UnloadShader(shader);
         Raylib.UnloadMesh(plane);
+    }
+}
+
+/// <summary>Two textures of one mask, each with the rectangle it still lacks; one is drawn, the other takes the next changes.</summary>
+internal sealed class TexturePair(Texture2D a, Texture2D b)
+{
+    public readonly Texture2D A = a, B = b;
+    private bool showB;
+    private int ax0 = int.MaxValue, ay0 = int.MaxValue, ax1 = -1, ay1 = -1;
+    private int bx0 = int.MaxValue, by0 = int.MaxValue, bx1 = -1, by1 = -1;
+
+    public Texture2D Shown => showB ? B : A;
+
+    /// <summary>The texture drawn now lacks some change.</summary>
+    public bool StaleShown => showB ? bx1 >= 0 : ax1 >= 0;
+
+    public void Changed(int x, int y, int w, int h)
+    {
+        int x1 = x + w - 1, y1 = y + h - 1;
+        ax0 = Math.Min(ax0, x); ay0 = Math.Min(ay0, y); ax1 = Math.Max(ax1, x1); ay1 = Math.Max(ay1, y1);
+        bx0 = Math.Min(bx0, x); by0 = Math.Min(by0, y); bx1 = Math.Max(bx1, x1); by1 = Math.Max(by1, y1);
+    }
+
+    public void Flip() => showB = !showB;
+
+    /// <summary>What the shown texture lacks, as a rectangle, now counted as sent.</summary>
+    public (int x, int y, int w, int h) TakePending()
+    {
+        (int, int, int, int) r;
+        if (showB)
+        {
+            r = (bx0, by0, bx1 - bx0 + 1, by1 - by0 + 1);
+            bx0 = by0 = int.MaxValue;
+            bx1 = by1 = -1;
+        }
+        else
+        {
+            r = (ax0, ay0, ax1 - ax0 + 1, ay1 - ay0 + 1);
+            ax0 = ay0 = int.MaxValue;
+            ax1 = ay1 = -1;
+        }
+        return r;
     }
 }

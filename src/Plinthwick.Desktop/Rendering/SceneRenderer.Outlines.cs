@@ -7,7 +7,8 @@ namespace Plinthwick.Desktop.Rendering;
 
 /// <summary>
 /// Highlight outlines by the inverted hull: the mesh again, a little larger, flat coloured, with its front
-/// faces culled so only the rim around the object shows.
+/// faces culled so only the rim around the object shows. Opaque meshes' rims are drawn together in one call;
+/// see-through ones keep theirs right after themselves, where the blending expects them.
 /// </summary>
 public sealed partial class SceneRenderer
 {
@@ -16,7 +17,39 @@ public sealed partial class SceneRenderer
 
     private static Outline? FindOutline(MeshRenderer r) => r.Outlined ? Outline.Governing(r.Transform) : null;
 
+    private readonly OutlineBatch rims = new();
+
     private void DrawOutline(Mesh mesh, in Matrix4x4 world, Vector3 min, Vector3 max, Outline outline)
+    {
+        var hull = Hull(world, min, max, outline);
+        shader.SetUnlit(true);
+        Rlgl.SetCullFace(0);
+        DrawMesh(mesh, hull, outline.OutlineColor, EngineColor.Black);
+        Rlgl.SetCullFace(1);
+        shader.SetUnlit(false);
+    }
+
+    /// <summary>Gathers an opaque mesh's rim for <see cref="DrawRims"/>; drawn at once when the batch is full.</summary>
+    private void QueueOutline(MeshRenderer r, Mesh mesh, in Matrix4x4 world, Vector3 min, Vector3 max, Outline outline)
+    {
+        if (!rims.Add(meshes.DataOf(r), Hull(world, min, max, outline), outline.OutlineColor.ToRaylib()))
+            DrawOutline(mesh, world, min, max, outline);
+    }
+
+    private void DrawRims()
+    {
+        if (rims.Upload(out var mesh))
+        {
+            shader.SetUnlit(true);
+            Rlgl.SetCullFace(0);
+            DrawMesh(mesh, Matrix4x4.Identity, EngineColor.White, EngineColor.Black);
+            Rlgl.SetCullFace(1);
+            shader.SetUnlit(false);
+        }
+        rims.Clear();
+    }
+
+    private Matrix4x4 Hull(in Matrix4x4 world, Vector3 min, Vector3 max, Outline outline)
     {
         // Grow each axis by the same world width, so long thin boxes get an even rim.
         var size = max - min;
@@ -27,13 +60,7 @@ public sealed partial class SceneRenderer
         var w = 2f * MathF.Min(outline.Width, MaxOutlinePixels * metresPerPixelAtOneMetre * distance);
         var grow = new Vector3(Grow(sx, w), Grow(sy, w), Grow(sz, w));
         var centre = (min + max) * 0.5f;
-        var hull = Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(centre) * world;
-
-        shader.SetUnlit(true);
-        Rlgl.SetCullFace(0);
-        DrawMesh(mesh, hull, outline.OutlineColor, EngineColor.Black);
-        Rlgl.SetCullFace(1);
-        shader.SetUnlit(false);
+        return Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(grow) * Matrix4x4.CreateTranslation(centre) * world;
     }
 
     private static float Grow(float worldSize, float width) => worldSize > 1e-4f ? 1f + width / worldSize : 1f;

@@ -101,10 +101,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
                 QueueTransparent(r, Vector3.DistanceSquared(centre, view.Position));
                 continue;
             }
-            DrawWithOutline(r, mesh, world, min, max);
+            DrawWithOutline(r, mesh, world, min, max, opaque: true);
         }
         batches.EndFrame();
         DrawBatches();
+        DrawRims();
         // The floor's dirt lies over everything opaque beneath it and under what can be seen through.
         paint.Draw(scene);
         DrawTransparent();
@@ -134,15 +135,17 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     {
         var mesh = meshes.Get(r, out var min, out var max);
         Frustum.BoundingSphere(world, min, max, out var centre, out var radius);
-        if (frustum.IntersectsSphere(centre, radius)) DrawOutline(mesh, world, min, max, outline);
+        if (frustum.IntersectsSphere(centre, radius)) QueueOutline(r, mesh, world, min, max, outline);
     }
 
-    private void DrawWithOutline(MeshRenderer r, Mesh mesh, in Matrix4x4 world, Vector3 min, Vector3 max)
+    private void DrawWithOutline(MeshRenderer r, Mesh mesh, in Matrix4x4 world, Vector3 min, Vector3 max, bool opaque)
     {
         DrawMesh(mesh, world, r.Material.Color, r.Material.Emission);
         DrawnCount++;
         var outline = FindOutline(r);
-        if (outline is not null) DrawOutline(mesh, world, min, max, outline);
+        if (outline is null) return;
+        if (opaque) QueueOutline(r, mesh, world, min, max, outline);
+        else DrawOutline(mesh, world, min, max, outline);
     }
 
     private void DrawMesh(Mesh mesh, in Matrix4x4 world, EngineColor color, EngineColor emission)
@@ -176,7 +179,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         {
             var r = transparentItems[i];
             var mesh = meshes.Get(r, out var min, out var max);
-            DrawWithOutline(r, mesh, r.WorldMatrix, min, max);
+            DrawWithOutline(r, mesh, r.WorldMatrix, min, max, opaque: false);
             transparentItems[i] = null!;
         }
         Raylib.EndBlendMode();
@@ -189,6 +192,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.UnloadMaterial(material);
         shader.Dispose();
         batches.Dispose();
+        rims.Dispose();
         meshes.Dispose();
         paint.Dispose();
     }

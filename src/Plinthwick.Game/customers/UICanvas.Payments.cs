@@ -50,12 +50,14 @@ public sealed partial class UICanvas
         payment = cashCounterRef is null ? 0f : cashCounterRef.ReadBill();
         cashAnimManagerRef?.AddCash((int)MathF.Truncate(payment));
         setCashValue();
+        RecordSale(MathF.Truncate(payment));
     }
 
     /// <summary>What every sale the player settles does: the bill joins the cash, the bar grows, the customer may go.</summary>
     internal void SettleSale(float bill, PaidWith paidWith)
     {
         ChangeCash(Cents.Of(bill));
+        RecordSale(bill);
         if (gameTimerRef is { timeUp: true }) RefreshEarnedAfterSale();
         increaseStoreLvlBar(SaleLevelProgress);
         isCustomerStand = false;

@@ -52,6 +52,7 @@ public static partial class DayWidgets
         LaptopWidgets.Text(box, "dayEndHeading", "The store is closed for today", new Vector2(24f, 16f), new Vector2(592f, 44f), 30f, TextAlign.Center);
         Figure(box, "Cash", "earnedTxtVal", 70f, out var earned);
         Figure(box, "Spent on orders", "spentCashTxtVal", 112f, out var spent);
+        hub.dayEndFigures = Figures(box);
         hub.dayEndPanel = panel;
         hub.dialogBox = box;
         hub.earnedTxtVal = earned;

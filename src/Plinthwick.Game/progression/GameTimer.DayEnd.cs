@@ -23,6 +23,7 @@ public sealed partial class GameTimer
         if (hub.btnDayEndWatchAd is not null) hub.btnDayEndWatchAd.Interactable = true;
         StartRoutine(dayEndPanelInMiddle());
         hub.offUIWhenDayEnd();
+        hub.dayTakingsRef?.Close();
         hub.ShowDayEndFigures();
         CloseSideShops(hub);
         if (hub.doorOnOff) hub.doorTagOpenClose();

@@ -27,6 +27,7 @@ public sealed partial class GameTimer : Behaviour
         uICanvasRef = UICanvas.Instance;
         if (uICanvasRef is null) return;
         uICanvasRef.gameTimerRef = this;
+        uICanvasRef.dayTakingsRef = new DayTakings(Scene.Files, Scene.Prefs);
         DayWidgets.Build(Scene.Canvas, uICanvasRef);
         timeText = Scene.Canvas.Find<Label>(DayWidgets.ClockName);
         ShowClock();

@@ -21,6 +21,8 @@ public sealed partial class UICanvas
     public Label? earnedTxtVal;
     public Label? spentCashTxtVal;
     public Widget? warningNeedPlanksPanel;
+    public DayEndFigures? dayEndFigures;
+    public DayTakings? dayTakingsRef;
 
     /// <summary>The panel is up but still: its buttons wait for the entrance.</summary>
     internal void ShowDayEndPanelClosed()
@@ -61,6 +63,20 @@ public sealed partial class UICanvas
     {
         if (earnedTxtVal is not null) earnedTxtVal.Text = "$" + GameFormat.Number(Prefs.GetFloat(StoredKeys.Cash, StoredKeys.DefaultCash));
         if (spentCashTxtVal is not null) spentCashTxtVal.Text = "$" + GameFormat.Number(Prefs.GetFloat(StoredKeys.Spent));
+        ShowDayFigures();
+    }
+
+    private void ShowDayFigures()
+    {
+        if (dayTakingsRef is not null) dayEndFigures?.Show(dayTakingsRef);
+    }
+
+    /// <summary>Every sale, by the player or the hired cashier, goes into the day's own figures.</summary>
+    internal void RecordSale(float bill)
+    {
+        if (dayTakingsRef is null) return;
+        dayTakingsRef.Sale(bill, customerAtCash?.numPickItemsCount ?? 1);
+        if (gameTimerRef is { timeUp: true }) ShowDayFigures();
     }
 
     /// <summary>A sale settled after closing time: the panel's cash follows it.</summary>

@@ -119,17 +119,12 @@ public sealed partial class WorkerAi
                 break;
             case 1:
                 animator?.SetBool(P.PickUp, true);
-                if (box.isBoxPickedByPlayer)
-                {
-                    box.isBoxPickedByWorkerAi = false;
-                    currentBox = null;
-                    ResumeAgent();
-                    Go(WorkerState.Returning);
-                    return;
-                }
+                if (TakenByPlayer(box)) return;
                 Wait(pickUpTime * 0.5f, 2);
                 break;
             case 2:
+                // A tap in the very frame the worker reached the box can still have put it in the player's hands.
+                if (TakenByPlayer(box)) return;
                 Lift(box);
                 Wait(2f, 3);
                 break;
@@ -138,6 +133,16 @@ public sealed partial class WorkerAi
                 Go(box.isBoxEmpty ? WorkerState.MovingToTrash : WorkerState.MovingToRack);
                 break;
         }
+    }
+
+    private bool TakenByPlayer(boxPickup box)
+    {
+        if (!box.isBoxPickedByPlayer) return false;
+        box.isBoxPickedByWorkerAi = false;
+        currentBox = null;
+        ResumeAgent();
+        Go(WorkerState.Returning);
+        return true;
     }
 
     private void MovingToRackStep()

@@ -19,7 +19,7 @@ public sealed class WholeDayScriptTests
         var runner = ScriptRunner.FromText(File.ReadAllText(ScriptPath()));
         runner.Output = TextWriter.Null;
         runner.Errors = errors;
-        using var session = new GameSession(new GameOptions { DataDirectory = dir, Seed = 1 });
+        using var session = new GameSession(new GameOptions { DataDirectory = dir, Seed = 1, BackgroundSaves = false });
         try
         {
             runner.ApplyBeforeStart(session);
@@ -112,7 +112,9 @@ public sealed class WholeDayScriptTests
         foreach (var path in Directory.GetFiles(dir))
         {
             var name = Path.GetFileName(path);
-            if (name.StartsWith(MyAnalyticsManager.FileName, StringComparison.Ordinal) || name.EndsWith(".tmp", StringComparison.Ordinal)) continue;
+            // The analytics log only grows; good copies, in-flight files and the journal are the saves' own.
+            if (name.StartsWith(MyAnalyticsManager.FileName, StringComparison.Ordinal) || name == "saves.journal"
+                || name.EndsWith(".tmp", StringComparison.Ordinal) || name.EndsWith(".bak", StringComparison.Ordinal)) continue;
             files[name] = File.ReadAllText(path);
         }
         return files;

@@ -184,4 +184,21 @@ public sealed class HelperWorkerTests : IDisposable
         Rack.rackIsTaken = false;
         story.RunUntil(() => Helper.currentState == WorkerState.PlacingBox, 30f, "the helper reaches the rack");
     }
+
+    [Fact]
+    public void Switching_the_helper_twice_while_it_walks_keeps_only_the_last_switch()
+    {
+        story.Hub.activateDeactivateAiWorker(true);
+        story.Game.Run(0.5f);
+        story.Hub.activateDeactivateAiWorker(false);
+        story.RunUntil(() => story.Hub.helpeWrokerrHandler!.isReachedAtInitialPoint, 20f, "the helper settles");
+        story.Game.Run(3f);
+
+        var idle = story.Game.Scene.Find("HelperIdle")!.Transform.Position;
+        var at = story.Hub.helperWorker!.Transform.Position;
+        Assert.True(MathF.Abs(at.X - idle.X) < 0.3f && MathF.Abs(at.Z - idle.Z) < 0.3f, $"helper at {at}, its place {idle}");
+        Assert.False(Helper.Enabled);
+        Assert.False(story.Hub.ishelperWprkerON);
+        Assert.Equal(0, story.Game.Prefs.GetInt("ActivateAiHelper"));
+    }
 }
