@@ -45,6 +45,7 @@ public sealed partial class QueueManager : Behaviour, ISideShopLine
     public Tween? scaleTween;
     public int cash;
     public WoodCutterHubParts? parts;
+    private int spawned;
 
     /// <summary>Customers who paid here since the scene began, and what they paid.</summary>
     public int customersServed, takings;
@@ -145,6 +146,8 @@ public sealed partial class QueueManager : Behaviour, ISideShopLine
         var customer = obj.GetComponent<WoodCutterCustomers>();
         if (customer is null) return null;
         customer.shop = this;
+        // Blinks on a source of their own, so the yard's customers leave the store's random draws alone.
+        if (obj.GetComponent<Engine.Animation.Blinker>() is { } blinker) blinker.Random = new SeededRandom(7001 + spawned++);
         if (customer.holdingLogPos is { } hold)
         {
             var log = Scene.Instantiate(woodLog, Vector3.Zero, Quaternion.Identity, hold);

@@ -105,6 +105,8 @@ public static class WoodCutterScene
         {
             var person = scene.Instantiate(PeopleContent.HelperWorkerTemplate, standby.Position, standby.Rotation);
             person.Name = "WoodCutterCashier";
+            // Its own blinks: the store's draws stay the same whether the yard is there or not.
+            if (person.GetComponent<Engine.Animation.Blinker>() is { } blinker) blinker.Random = new SeededRandom(5103);
             person.Tag = WoodCutterShopCashierHandler.HireTag;
             if (person.GetComponent<Outline>() is null) person.AddComponent(new Outline { OutlineColor = new Color(0.3f, 1f, 0.4f) });
             var label = person.CreateChild("canvasCashier", new Vector3(0f, 2.15f, 0f));
