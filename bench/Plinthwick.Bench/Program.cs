@@ -9,7 +9,7 @@ const int Warmup = 300;
 var root = Path.Combine(Path.GetTempPath(), "pw-bench-" + Environment.ProcessId);
 try
 {
-    // "frame" runs the headless frame-cost modes alone, "day", "entities", "crowd", "pile" and "dirt" one of them; "window [dir]"
+    // "frame" runs the headless frame-cost modes alone, "day", "entities", "crowd", "pile", "dirt" and "rackway" one of them; "window [dir]"
     // the window frames (saving the pictures in dir) and "start" the start-up, both under a display.
     switch (args.Length > 0 ? args[0] : "")
     {
@@ -19,6 +19,7 @@ try
         case "crowd": FrameBench.Crowd(Path.Combine(root, "crowd"), 150); return;
         case "pile": FrameBench.Pile(Path.Combine(root, "pile"), 1000); return;
         case "dirt": FrameBench.Dirt(Path.Combine(root, "dirt")); return;
+        case "rackway": RackWayBench.Run(Path.Combine(root, "rackway")); return;
         case "window": WindowBench.Run(Path.Combine(root, "window"), args.Length > 1 ? args[1] : null); return;
         case "start": StartBench.Run(root); return;
     }

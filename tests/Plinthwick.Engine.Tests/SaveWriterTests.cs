@@ -177,4 +177,23 @@ public sealed class SaveWriterTests : IDisposable
         Assert.True(File.Exists(Path.Combine(dir, Prefs.FileName + ".corrupt-20261224-1600")));
         Assert.True(app.Prefs.LostToDamage);
     }
+
+    [Fact]
+    public void The_settings_file_keeps_the_layout_of_the_general_writer()
+    {
+        var files = new DataFiles(dir, log);
+        var prefs = new Prefs(files, log);
+        prefs.SetFloat("Cash", 1234.56f);
+        prefs.SetInt("DayN", 3);
+        prefs.SetString("Language", "Fran\u00e7ais \"quoted\"");
+        prefs.FlushIfDirty();
+
+        var expected = new System.Text.Json.Nodes.JsonObject
+        {
+            ["Cash"] = new System.Text.Json.Nodes.JsonObject { ["float"] = 1234.56f },
+            ["DayN"] = new System.Text.Json.Nodes.JsonObject { ["int"] = 3 },
+            ["Language"] = new System.Text.Json.Nodes.JsonObject { ["string"] = "Fran\u00e7ais \"quoted\"" },
+        }.ToJsonString(DataFiles.Indented);
+        Assert.Equal(expected, Text(Prefs.FileName));
+    }
 }

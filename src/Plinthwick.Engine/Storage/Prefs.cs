@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Plinthwick.Engine.Storage;
@@ -15,6 +17,9 @@ public sealed class Prefs
     private readonly Log log;
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private bool dirty;
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true, IndentSize = 4 };
+    private readonly ArrayBufferWriter<byte> buffer = new(4096);
+    private Utf8JsonWriter? writer;
 
     private enum Kind { Int, Float, String }
 
@@ -91,17 +96,24 @@ public sealed class Prefs
     {
         if (!dirty) return;
         dirty = false;
-        var root = new JsonObject();
+        // Written straight to bytes: the cash changes with every sale, and building a document first cost the
+        // frame several times as much. The layout is the general writer's (four-space indentation).
+        buffer.ResetWrittenCount();
+        var w = writer ??= new Utf8JsonWriter(buffer, WriterOptions);
+        w.Reset(buffer);
+        w.WriteStartObject();
         foreach (var (k, e) in values)
         {
-            root[k] = e.Kind switch
-            {
-                Kind.Int => new JsonObject { ["int"] = e.I },
-                Kind.Float => new JsonObject { ["float"] = e.F },
-                _ => new JsonObject { ["string"] = e.S },
-            };
+            w.WriteStartObject(k);
+            if (e.Kind == Kind.Int) w.WriteNumber("int", e.I);
+            else if (e.Kind == Kind.Float) w.WriteNumber("float", e.F);
+            else if (e.S is null) w.WriteNull("string");
+            else w.WriteString("string", e.S);
+            w.WriteEndObject();
         }
-        files.WriteText(FileName, root.ToJsonString(DataFiles.Indented));
+        w.WriteEndObject();
+        w.Flush();
+        files.WriteUtf8(FileName, buffer.WrittenSpan.ToArray());
         WriteCount++;
     }
 

@@ -58,12 +58,14 @@ public sealed partial class UICanvas
         var queue = nextDeliveryHandlerRef;
         if (queue is not null)
         {
-            if (tutorialDone && queue.timeStartList.Count > 0) queue.ShowPanel();
+            // The next box counts down only while the panel shows, in the tutorial too: hidden, it would never come.
+            if (queue.timeStartList.Count > 0) queue.ShowPanel();
             else if (!tutorialDone) queue.HidePanel();
         }
         if (newDeliveryArrivedPanel is not null) newDeliveryRoutine = Flash(newDeliveryArrivedPanel, newDeliveryRoutine, 2.5f);
         AudioManager.Instance?.Play("newDeliveryArrivedSFX");
-        if (!tutorialDone)
+        // Only the delivery the tutorial waits for moves it on; a box ordered before a restart just arrives.
+        if (!tutorialDone && TutorialHandler.At(14) is { taskCount: 14 })
         {
             TutorialReached(15, 14);
             endstutorial = true;

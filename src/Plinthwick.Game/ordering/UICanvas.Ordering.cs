@@ -96,15 +96,16 @@ public sealed partial class UICanvas
             QueueCartForDelivery();
             cartTxtStorePanel.Text = GameFormat.Money(0f);
             cartProductCount.Text = "0";
+            if (!StoredKeys.TutorialFinished(Prefs))
+            {
+                closeStorePanel();
+                TutorialReached(14, 13);
+            }
         }
         else
         {
+            // The laptop stays open with its notice, in the tutorial too: nothing is on its way yet.
             ShowNotEnoughCash();
-        }
-        if (!StoredKeys.TutorialFinished(Prefs))
-        {
-            closeStorePanel();
-            TutorialReached(14, 13);
         }
         cartPanelHandlerRef?.clearCart();
     }

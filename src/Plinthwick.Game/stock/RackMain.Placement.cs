@@ -125,10 +125,46 @@ public sealed partial class RackMain
     }
 
     /// <summary>The carried rack's probe reports: red while it overlaps anything, green once it is clear.</summary>
-    internal void ProbeBlocked(bool blocked)
+    internal void ProbeChanged() => ShowPlacement();
+
+    /// <summary>Why the rack may not be set down where it hangs: what it would wall off; null when it may.</summary>
+    public string? wayBlockedReason;
+
+    private bool ProbeOverlaps => placementCollider?.GetComponent<placementCollider>() is { BlockerCount: > 0 };
+
+    /// <summary>Whether the carried rack may be set down where it hangs now.</summary>
+    internal bool CanSetDown => !ProbeOverlaps && wayBlockedReason is null;
+
+    /// <summary>
+    /// Looks again whether the rack, set down where it hangs, would wall off a place the player or the shoppers must
+    /// reach; a new reason goes to the instruction line, and the rack shows red while there is one.
+    /// </summary>
+    internal void CheckWay()
+    {
+        var reason = Shop?.WayBlockedBy(this);
+        if (reason == wayBlockedReason) return;
+        var hub = Hub;
+        if (hub is not null)
+        {
+            if (reason is not null) hub.showTxt(reason);
+            else if (hub.instructionText.Text == wayBlockedReason) hub.instructionPanel.SetActive(false);
+        }
+        wayBlockedReason = reason;
+        ShowPlacement();
+    }
+
+    /// <summary>Carrying is over: the reason leaves the instruction line with the rack's red.</summary>
+    internal void ClearWay()
+    {
+        var hub = Hub;
+        if (wayBlockedReason is not null && hub is not null && hub.instructionText.Text == wayBlockedReason) hub.instructionPanel.SetActive(false);
+        wayBlockedReason = null;
+    }
+
+    private void ShowPlacement()
     {
         if (Transform.Parent == Shop?.racksParent) return;
-        if (blocked)
+        if (!CanSetDown)
         {
             turnColorRed();
             Hub?.placebtnRack.SetActive(false);

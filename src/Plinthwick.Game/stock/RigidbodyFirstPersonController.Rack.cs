@@ -35,12 +35,14 @@ public sealed partial class RigidbodyFirstPersonController
         }
         if (turnedRack != rack) setCurrentRotationRack();
         FollowLookWhileCarrying();
-        UICanvas.Instance?.shopHandlerRes?.RefreshDiscardButton(rack.GetComponent<RackMain>());
+        var rackMain = rack.GetComponent<RackMain>();
+        UICanvas.Instance?.shopHandlerRes?.RefreshDiscardButton(rackMain);
+        rackMain?.CheckWay();
         // A running button turn owns the rotation until it ends.
         if (UICanvas.Instance?.isRotatingRack == true) return;
         rotationYRack = MathUtil.Wrap360(rotationYRack + mouseLook.GetrackRotation(lookX) * rotationSpeedRack);
         rack.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, rotationYRack * MathUtil.Deg2Rad);
-        var marker = rack.GetComponent<RackMain>()?.rackStayedPointCheckRef.Transform;
+        var marker = rackMain?.rackStayedPointCheckRef.Transform;
         if (marker is null || marker == rack.Transform) return;
         var e = marker.LocalEulerAngles;
         marker.LocalEulerAngles = new Vector3(e.X, MarkerYaw(rotationYRack), e.Z);

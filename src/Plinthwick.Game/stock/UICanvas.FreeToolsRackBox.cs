@@ -8,8 +8,8 @@ namespace Plinthwick.Game;
 public sealed partial class UICanvas
 {
     /// <summary>
-    /// A closed tools-rack furniture box at the drop point, named after its template followed by "1". It is not
-    /// recorded, so a restart before it is unpacked does not bring it back.
+    /// A closed tools-rack furniture box at the drop point, named after its template followed by "1" (the next free
+    /// number if a box has that name), recorded like any delivered box so that a restart does not lose the present.
     /// </summary>
     public boxPickup? OnToolsRackBoxFree()
     {
@@ -19,9 +19,11 @@ public sealed partial class UICanvas
         var drop = layout.DropPoint.Transform.Position;
         var at = new Vector3(drop.X, layout.Root.Transform.Position.Y + StoreFrame.FloorY + StockTemplates.FurnitureBoxSize.Y * 0.5f, drop.Z);
         var obj = Scene.Instantiate(template, at, Quaternion.Identity);
-        obj.Name = template + "1";
+        obj.Name = NextFreeBoxName(template, 1);
         var box = obj.GetComponent<boxPickup>();
-        if (box is not null) deliveredProducts.Add(box);
+        if (box is null) return null;
+        deliveredProducts.Add(box);
+        AddBoxRecord(box);
         return box;
     }
 }

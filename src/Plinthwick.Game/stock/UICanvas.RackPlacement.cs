@@ -62,8 +62,10 @@ public sealed partial class UICanvas
         var rack = CarriedRack;
         var shop = shopHandlerRes;
         if (rack is null || shop is null || isRotatingRack) return;
-        // The button is hidden while the probe overlaps anything; a key press must not get round that.
-        if (rack.placementCollider?.GetComponent<placementCollider>() is { BlockerCount: > 0 }) return;
+        // The button is hidden while the probe overlaps anything or the rack would wall something off; a key press
+        // must not get round that.
+        rack.CheckWay();
+        if (!rack.CanSetDown) return;
         rack.Transform.SetParent(shop.racksParent, true);
         if (rack.rackDirectionToWall) rack.avoidDirectionToWall();
         else rack.setPositionRotation();
@@ -124,6 +126,7 @@ public sealed partial class UICanvas
     /// <summary>Hands and view back to the player once the carried rack is set down, returned or discarded.</summary>
     internal void EndCarrying()
     {
+        CarriedRack?.ClearWay();
         if (headBobRef is not null)
         {
             headBobRef.isRackPicked = false;

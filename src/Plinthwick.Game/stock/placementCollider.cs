@@ -36,14 +36,14 @@ public sealed class placementCollider : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         if (!blockers.Remove(other)) return;
-        if (blockers.Count == 0) rackMainRef.ProbeBlocked(false);
+        if (blockers.Count == 0) rackMainRef.ProbeChanged();
     }
 
     private void Touch(Collider other)
     {
         if (!Blocks(other)) return;
         var first = blockers.Add(other) && blockers.Count == 1;
-        if (first) rackMainRef.ProbeBlocked(true);
+        if (first) rackMainRef.ProbeChanged();
     }
 
     private bool Blocks(Collider other) =>

@@ -153,14 +153,20 @@ public sealed class TutorialStory : IDisposable
         Game.Run(0.5f);
     }
 
-    /// <summary>Steps 11 to 13: leave the counter, open the laptop, add a box of hammers, buy.</summary>
-    public void orderHammers()
+    /// <summary>Step 11: leave the counter and open the laptop.</summary>
+    public void openTheLaptop()
     {
         Assert.True(Game.Driver.Press(UICanvas.LeaveCheckoutButtonName), "no leave button");
         Game.Run(1f);
         Game.WalkUpTo("Laptop", new Vector3(0f, 0f, 1.0f));
         Game.AimAt("Laptop");
         Game.TapAtCrosshair();
+    }
+
+    /// <summary>Steps 11 to 13: leave the counter, open the laptop, add a box of hammers, buy.</summary>
+    public void orderHammers()
+    {
+        openTheLaptop();
         Assert.True(Game.Driver.Press(ProductHandler.AddName(Hammer)), "no add button");
         Game.Frame();
         Assert.True(Game.Driver.Press("buyBtn"), "no Buy button");
@@ -179,8 +185,8 @@ public sealed class TutorialStory : IDisposable
         Game.Run(0.5f);
     }
 
-    /// <summary>Every step from looking around to the delivered box in the hands: the tutorial ends in step 16.</summary>
-    public void playTheWholeTutorial()
+    /// <summary>Steps 1 to 10: from looking around to the second checkout; the tutorial then points at the laptop.</summary>
+    public void playThroughTheCheckouts()
     {
         lookAround();
         walk();
@@ -191,6 +197,12 @@ public sealed class TutorialStory : IDisposable
         stepBehindCounter();
         serve(waitForCustomerAtCounter());
         serve(waitForCustomerAtCounter());
+    }
+
+    /// <summary>Every step from looking around to the delivered box in the hands: the tutorial ends in step 16.</summary>
+    public void playTheWholeTutorial()
+    {
+        playThroughTheCheckouts();
         orderHammers();
         takeTheDelivery();
         Assert.Equal(16, Step);

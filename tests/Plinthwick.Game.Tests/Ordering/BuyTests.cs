@@ -78,7 +78,7 @@ public sealed class BuyTests
     }
 
     [Fact]
-    public void During_the_main_tutorial_Buy_closes_the_laptop_and_the_first_arrival_ends_the_delivery_step()
+    public void During_the_main_tutorial_Buy_closes_the_laptop_the_first_arrival_ends_the_delivery_step_and_the_second_box_follows()
     {
         UICanvas.endstutorial = false;
         using var s = new OrderingStory(tutorialDone: false, cash: 500f);
@@ -95,9 +95,9 @@ public sealed class BuyTests
         Assert.True(UICanvas.endstutorial);
         Assert.Equal(15, TutorialHandler.Instance!.taskCount);
         Assert.Single(s.Delivered(OrderingStory.HammerBox));
-        Assert.False(s.Shown("nextDeliveryPanel"));
-        s.Game.Run(60f);
-        Assert.Single(s.Delivered(OrderingStory.HammerBox));
+        Assert.True(s.Shown("nextDeliveryPanel"));
+        s.Game.Run(45.1f);
+        Assert.Equal(2, s.Delivered(OrderingStory.HammerBox).Count);
         UICanvas.endstutorial = false;
     }
 }

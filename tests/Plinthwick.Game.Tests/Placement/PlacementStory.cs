@@ -52,6 +52,24 @@ public sealed class PlacementStory : IDisposable
         Game.Run(0.2f);
     }
 
+    /// <summary>The carried rack shows red, offers no place control, and stays in the hands when placing is tried anyway.</summary>
+    public void AssertRefused()
+    {
+        var rack = Carried!;
+        Assert.True(rack.IsRed);
+        Assert.False(Shown("placebtnRack"));
+        Hub.placeObject();
+        Assert.Same(rack, Carried);
+    }
+
+    /// <summary>Held over open floor, the carried rack turns green and offers the place control.</summary>
+    public void AssertClearAt(float storeX, float storeZ)
+    {
+        HoldOver(storeX, storeZ);
+        Assert.False(Carried!.IsRed);
+        Assert.True(Shown("placebtnRack"));
+    }
+
     public void Turn(string button, int times = 1)
     {
         for (var i = 0; i < times; i++)

@@ -69,14 +69,10 @@ public sealed class RackSetDownTests : IDisposable
         var rack = story.CarryNewRack();
         var starter = story.StarterRack.Transform.LocalPosition;
         story.HoldOver(starter.X + 0.8f, starter.Z + 0.3f);
-        Assert.True(rack.IsRed);
-        Assert.False(story.Shown("placebtnRack"));
-        story.Hub.placeObject();
+        story.AssertRefused();
         Assert.Same(rack, story.Carried);
 
-        story.HoldOver(14f, 1f);
-        Assert.False(rack.IsRed);
-        Assert.True(story.Shown("placebtnRack"));
+        story.AssertClearAt(14f, 1f);
     }
 
     [Fact]
