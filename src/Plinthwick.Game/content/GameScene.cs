@@ -17,6 +17,7 @@ public static class GameScene
         LostSettings.KeepTheStore(scene);
         scene.CreateObject("UICanvas").AddComponent(new UICanvas());
         scene.CreateObject("PlayerInputPolicy").AddComponent(new PlayerInputPolicy());
+        scene.CreateObject("InstructionLine").AddComponent(new InstructionLine());
         scene.CreateObject("AudioManager").AddComponent(new AudioManager());
         scene.CreateObject("MyAnalyticsManager").AddComponent(new MyAnalyticsManager());
         Services.ServicesBootstrap.Ensure(scene);

@@ -33,14 +33,17 @@ public sealed partial class HeadBob
         var hub = uICanvasRef;
         var rack = shelf.rackMainRef!;
         var full = rack.rackData.isRackFull;
+        // Straight from the bin to a shelf: the bin is no longer what the box would go into.
+        SetTrashOutline(false);
+        trashTouch = false;
         if (!shelf.rackName.Contains(box.BoxCategory, StringComparison.Ordinal) || box.isBoxEmpty)
         {
-            if (box.isBoxEmpty) hub.showTxt("The box is empty. Please dispose of it in the trash bin.");
-            else if (box.furnitureBox) hub.showTxt("Place the Rack on the Ground.");
+            if (box.isBoxEmpty) hub.showAimTxt("The box is empty. Please dispose of it in the trash bin.");
+            else if (box.furnitureBox) hub.showAimTxt("Place the Rack on the Ground.");
             else
             {
                 hub.shopHandlerRes?.offHighLightedRack();
-                hub.showTxt(Prompt("Place the items on the ", box.BoxCategory, ""));
+                hub.showAimTxt(Prompt("Place the items on the ", box.BoxCategory, ""));
                 hub.placeBtn.SetActive(false);
             }
             if (box.isBoxEmpty) return;
@@ -50,15 +53,15 @@ public sealed partial class HeadBob
 
         hub.crossHairGreen();
         var otherProduct = shelf.itemID != 0 && shelf.itemID != box.BoxId;
-        if (otherProduct) hub.showTxt(full ? "Rack is Filled." : "Don't Place different items on same shelf.");
+        if (otherProduct) hub.showAimTxt(full ? "Rack is Filled." : "Don't Place different items on same shelf.");
         else if (!full)
         {
             hub.shopHandlerRes?.offHighLightedRack();
             // A shelf that takes no more keeps saying so; the "Ok" prompt would hide the placing's own answer at the next frame.
             var takesNoMore = shelf.placeNumber >= shelf.Capacity || shelf.shelvePickedByHelperWorker;
-            hub.showTxt(takesNoMore ? boxPickup.ShelfFullText : Prompt("Ok Place the items on the ", shelf.rackName, "."));
+            hub.showAimTxt(takesNoMore ? boxPickup.ShelfFullText : Prompt("Ok Place the items on the ", shelf.rackName, "."));
         }
-        else hub.showTxt("Rack is Filled.");
+        else hub.showAimTxt("Rack is Filled.");
 
         LightShelf(shelf);
         if (full || shelf.outlinableRef is null)
@@ -105,7 +108,7 @@ public sealed partial class HeadBob
         if (TutorialRunning) uICanvasRef.throwBtn.SetActive(true);
         SetTrashOutline(true);
         box.target = bin;
-        uICanvasRef.showTxt("The box is empty. Please dispose of it in the trash bin.");
+        uICanvasRef.showAimTxt("The box is empty. Please dispose of it in the trash bin.");
     }
 
     private void CarryOverOther(boxPickup box)

@@ -9,14 +9,21 @@ public sealed partial class HeadBob
     /// <summary>Outlines this driver switched on for the kinds of object without a manager yet; the resets switch them off.</summary>
     private readonly List<Outline> litOutlines = new();
 
+    /// <summary>What the crosshair rested on last frame, so a move straight from one lit thing to the next darkens the first.</summary>
+    private GameObject? lastAimed;
+
     private void AimEmptyHanded()
     {
         rangRayCast = 10;
         if (!AimRay(rangRayCast, out var hit))
         {
+            lastAimed = null;
             NoHitReset();
             return;
         }
+        // The hover rows light what they find and leave the rest alone; a new target starts from everything dark.
+        if (hit.GameObject != lastAimed && lastAimed is not null && !uICanvasRef.stoppedRackPicking) FullReset();
+        lastAimed = hit.GameObject;
         if (hit.GameObject.Tag != "Combined_counterDummy" && !activeCashCounter)
         {
             activeCashCounter = true;
@@ -80,7 +87,7 @@ public sealed partial class HeadBob
         }
         if (box.isBoxPickedByWorkerAi || DayOver) return false;
         uICanvasRef.crossHairGreen();
-        uICanvasRef.showTxt("Tap the box to pick it up.");
+        uICanvasRef.showAimTxt("Tap the box to pick it up.");
         if (box.outlineRef is not null) box.outlineRef.Enabled = true;
         playerHandlerRef.senseBox = box;
         uICanvasRef.showBoxItemNameFunc(box);
@@ -95,7 +102,7 @@ public sealed partial class HeadBob
         uICanvasRef.crossHairGreen();
         priceTagTouch = true;
         uICanvasRef.takenBackRack.SetActive(false);
-        if (!TutorialRunning) uICanvasRef.showTxt("Tap the price tag on the shelf to update or set the price.");
+        if (!TutorialRunning) uICanvasRef.showAimTxt("Tap the price tag on the shelf to update or set the price.");
         return true;
     }
 

@@ -7,6 +7,9 @@ namespace Plinthwick.Game;
 
 public static partial class HudBuilder
 {
+    public const float InstructionLineY = -110f;
+    public static readonly Vector2 InstructionLineSize = new(760f, 56f);
+
     private static void BuildCentre(Widget root)
     {
         var crosshair = root.AddChild(new Image { Name = "detectorIMG", Sprite = "crosshair", Color = Color.White });
@@ -18,7 +21,7 @@ public static partial class HudBuilder
         rackIcon.Pin(Anchors.Center, Vector2.Zero, new Vector2(36f, 36f));
 
         var line = root.AddChild(new Panel { Name = "instructionPanel", Active = false, RaycastTarget = false });
-        line.Pin(Anchors.Bottom, new Vector2(0f, -110f), new Vector2(760f, 56f));
+        line.Pin(Anchors.Bottom, new Vector2(0f, InstructionLineY), InstructionLineSize);
         var text = line.AddChild(new Label { Name = "instructionText", Alignment = TextAlign.Center, Wrap = true });
         text.Stretch(12f, 4f, 12f, 4f);
 

@@ -8,10 +8,12 @@ public sealed partial class UICanvas
     public static readonly Color CrosshairGreen = new(0f, 1f, 0f, 1f);
     public static readonly Color CrosshairWhite = new(1f, 1f, 1f, 1f);
 
+    /// <summary>A standing instruction: it stays until another line replaces it (aim prompts and notices go by themselves).</summary>
     public void showTxt(string str)
     {
         instructionPanel.SetActive(true);
         instructionText.Text = str;
+        lineKind = LineKind.Standing;
     }
 
     public void showTxtStore(string str)

@@ -65,7 +65,7 @@ public sealed partial class CardPaymentHandler
         paisay = register.ReadBill();
         if (paisay != result)
         {
-            hub.showTxt(UICanvas.WrongCardPayment);
+            hub.showNoticeTxt(UICanvas.WrongCardPayment);
             AudioManager.Instance?.Play("wrongPayment");
             return;
         }

@@ -26,7 +26,7 @@ public sealed partial class PaymentHandler
         else
         {
             AudioManager.Instance?.Play("wrongPayment");
-            hub.showTxt(UICanvas.WrongCashPayment);
+            hub.showNoticeTxt(UICanvas.WrongCashPayment);
             resetFunc();
         }
         givenCents = 0;

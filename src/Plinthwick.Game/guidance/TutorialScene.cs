@@ -24,7 +24,8 @@ public static class TutorialScene
         var counter = layout.Checkout.CashCounter.Transform.Position;
         AddMarker(c, root, TutorialContent.NinthTask, counter + new Vector3(0f, 1.4f, 0f), glow);
         AddMarker(c, root, TutorialContent.ArrowCounterItem, layout.Checkout.ItemStart.Transform.Position + new Vector3(0f, 0.3f, 0f), glow, 0.45f);
-        AddMarker(c, root, TutorialContent.ArrowCardAndCash, counter + new Vector3(-0.6f, 0.6f, 0f), glow, 0.45f);
+        // Over the payment held out it rides high enough that even at the bottom of its bob the card or notes show under it.
+        AddMarker(c, root, TutorialContent.ArrowCardAndCash, counter + new Vector3(-0.6f, 0.6f, 0f), glow, 0.45f, followHeight: 0.42f);
         AddMarker(c, root, TutorialContent.TenthTask, layout.Laptop.Transform.Position + new Vector3(0f, 0.7f, 0f), glow);
         AddMarker(c, root, TutorialContent.TaskThirteen, layout.DropPoint.Transform.Position + new Vector3(0f, 1.2f, 0f), glow);
 
@@ -36,12 +37,12 @@ public static class TutorialScene
         scene.CreateObject("TutorialHandler").AddComponent(new TutorialHandler { content = c, arrowIndicationRef = pointer });
     }
 
-    private static void AddMarker(TutorialContent c, GameObject root, string name, Vector3 at, Material glow, float size = 1f)
+    private static void AddMarker(TutorialContent c, GameObject root, string name, Vector3 at, Material glow, float size = 1f, float followHeight = 0.3f)
     {
         var marker = root.CreateChild(name, at);
         var cone = Prims.Cone(marker, "Cone", Vector3.Zero, new Vector3(0.35f, 0.5f, 0.35f) * size, glow);
         cone.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        marker.AddComponent(new MarkerBob());
+        marker.AddComponent(new MarkerBob { followHeight = followHeight });
         marker.SetActive(false);
         c.markers[name] = marker;
     }

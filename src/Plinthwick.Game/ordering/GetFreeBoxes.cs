@@ -96,7 +96,7 @@ public sealed class GetFreeBoxes : Behaviour
         if (hub is null) return;
         if (!checkIsRackIsAvailable())
         {
-            hub.showTxt(ProductHandler.RackMissingMessage);
+            hub.showNoticeTxt(ProductHandler.RackMissingMessage);
         }
         else
         {

@@ -14,7 +14,7 @@ public sealed partial class PriceSetHandler
         if (energy < energyval)
         {
             // The panel stays open, so the interaction driver stays off until it closes.
-            Hub?.showTxt(NotEnoughEnergyText);
+            Hub?.showNoticeTxt(NotEnoughEnergyText);
             return;
         }
         Scene.Prefs.SetFloat(StoredKeys.Speed, energy - energyval);

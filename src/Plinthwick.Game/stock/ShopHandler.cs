@@ -82,7 +82,7 @@ public sealed partial class ShopHandler : Behaviour
         var hub = Hub;
         if (hub is null) return;
         hub.hasInventory = false;
-        if (StoredKeys.TutorialFinished(Scene.Prefs)) hub.showTxt(SoldOutText);
+        if (StoredKeys.TutorialFinished(Scene.Prefs)) hub.showNoticeTxt(SoldOutText);
         if (hub.characterHandler is { } customers) customers.noCustomers = true;
         hub.needPlanks = ArePlankRacksEmpty();
     }

@@ -50,7 +50,7 @@ public sealed partial class boxPickup
             shelf.isShelveFilled = true;
             rack?.checkAllShelvesFilled();
         }
-        if (!byWorker) hub?.showTxt(ShelfFullText);
+        if (!byWorker) hub?.showNoticeTxt(ShelfFullText);
     }
 
     private void BecomeEmpty(UICanvas? hub, bool byWorker)

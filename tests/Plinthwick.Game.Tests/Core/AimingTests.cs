@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinthwick.Engine;
 using Plinthwick.Engine.Rendering;
 
 namespace Plinthwick.Game.Tests.Core;
@@ -46,6 +47,45 @@ public sealed class AimingTests : IDisposable
         Assert.Equal(UICanvas.CrosshairWhite, game.Hub.detectorIMG.Color);
         Assert.Null(PlayerHandler.Instance!.senseBox);
         Assert.False(game.Driver.Shown("boxItemName"));
+    }
+
+    [Fact]
+    public void From_one_box_straight_to_a_second_only_the_second_stays_lit()
+    {
+        var first = game.Scene.Find("StarterBox")!;
+        var second = game.Scene.Instantiate(GameScene.StarterBoxTemplate, first.Transform.Position + new Vector3(1.2f, 0f, 0f), Quaternion.Identity);
+        game.Frame();
+        game.AimAt("StarterBox");
+        Assert.True(BoxOutline.Enabled);
+
+        Assert.True(game.Driver.AimAt(second));
+        game.Frame();
+        Assert.False(BoxOutline.Enabled);
+        Assert.True(second.GetComponent<Outline>()!.Enabled);
+    }
+
+    [Fact]
+    public void From_the_counter_straight_to_the_laptop_the_counter_goes_dark()
+    {
+        var layout = Content.StoreLayout.Of(game.Scene)!;
+        game.Driver.Goto(new Vector3(22.4f, 0f, 0.1f));
+        game.Frame();
+        game.AimAt("CashCounter");
+        var counter = game.Scene.Find("CashCounter")!.GetComponentInChildren<Outline>()!;
+        Assert.True(counter.Enabled);
+
+        game.AimAt("Laptop");
+        Assert.True(layout.Laptop.GetComponent<Outline>()!.Enabled);
+        Assert.False(counter.Enabled);
+    }
+
+    [Fact]
+    public void The_pick_up_prompt_leaves_the_instruction_line_with_the_aim()
+    {
+        game.AimAt("tag:pick");
+        Assert.True(game.Driver.Shown("instructionPanel"));
+        game.LookAtTheSky();
+        Assert.False(game.Driver.Shown("instructionPanel"));
     }
 
     [Fact]

@@ -75,4 +75,23 @@ public sealed class CarryPromptTests : IDisposable
         Assert.Equal("The box is empty. Please dispose of it in the trash bin.", story.Instruction);
         Assert.True(story.Hub.headBobRef!.trashTouch);
     }
+
+    [Fact]
+    public void From_the_bin_straight_to_a_shelf_the_bin_goes_dark_and_looking_away_takes_the_prompt_off()
+    {
+        story.StandAtStarterRack();
+        story.PickUp(story.Deliver());
+        Assert.True(story.Game.Driver.AimAt("tag:Trash"));
+        story.Game.Frame();
+        var bin = story.Hub.shopHandlerRes!.trashObj!;
+        Assert.True(bin.Enabled);
+
+        CarryOver(1);
+        Assert.False(bin.Enabled);
+        Assert.False(story.Hub.headBobRef!.trashTouch);
+        Assert.Equal("Ok Place the items on the Tools Rack.", story.Instruction);
+
+        story.Game.LookAtTheSky();
+        Assert.False(story.Shown("instructionPanel"));
+    }
 }

@@ -141,5 +141,9 @@ public sealed class VisitorTests
         Assert.Empty(s.Delivered(OrderingStory.HammerBox));
         Assert.Equal(ProductHandler.RackMissingMessage, s.Hub.instructionText.Text);
         Assert.True(s.Hub.investorBussinessMan!.offBussinessMan);
+
+        // A message about a moment does not stay on the instruction line for the rest of the game.
+        s.Game.Run(UICanvas.NoticeLineSeconds + 0.2f);
+        Assert.False(s.Shown("instructionPanel"));
     }
 }

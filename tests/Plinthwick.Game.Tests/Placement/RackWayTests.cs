@@ -30,7 +30,7 @@ public sealed class RackWayTests : IDisposable
     {
         var rack = CarryNewRack();
         story.Turn("rotateRightButton");
-        story.HoldOver(18.6f, 2.45f);
+        story.HoldOver(18.3f, 2.8f);
         Assert.Equal(ShopHandler.CounterCutOffText, rack.wayBlockedReason);
         Assert.Equal(ShopHandler.CounterCutOffText, story.Hub.instructionText.Text);
         story.AssertRefused();

@@ -45,10 +45,11 @@ public sealed partial class StoreBuilder
         layout.CustomerNearDoor[1] = Prims.Point(points, "CustomerNearDoorB", StoreFrame.OnFloor(17.0f, 8.6f), 180f);
 
         // The pay point faces the counter; the waiting places queue back towards the entrance, facing the pay point.
-        // They slant away from the counter, so a waiting shopper never stands at the counter as if being served.
+        // They slant away from the counter, so a waiting shopper never stands at the counter as if being served, and
+        // lie 1.2 m apart, so the goods a waiting shopper holds in front stay clear of the one ahead.
         layout.CounterLine.Add(Prims.Point(points, "PayPoint", StoreFrame.OnFloor(19.95f, -0.35f), 90f));
         for (var i = 1; i <= 4; i++)
-            layout.CounterLine.Add(Prims.Point(points, "LinePlace" + i, StoreFrame.OnFloor(19.95f - 0.42f * i, -0.35f + 0.8f * i), 152f));
+            layout.CounterLine.Add(Prims.Point(points, "LinePlace" + i, StoreFrame.OnFloor(19.95f - 0.55f * i, -0.35f + 1.05f * i), 152f));
 
         layout.HouseSiteDirection = Prims.Point(points, "HouseSiteDirection", StoreFrame.OnFloor(16f, 26f));
         layout.CashierPost = Prims.Point(points, "CashierPost", StoreFrame.CashierPost, -90f);

@@ -27,7 +27,16 @@ public static class CustomerProps
         new(0f, 0f, 0f), new(0f, 0.045f, 0f), new(0f, 0.09f, 0f), new(0f, 0.135f, 0f), new(0f, 0.18f, 0f),
     };
 
-    private static readonly Vector3 TapSize = new(0.08f, 0.16f, 0.2f);
+    // Held out, the hand's X runs across the customer, its Y back towards the customer and its Z up. The card and the
+    // notes face the counter (thin along Y), larger than life so they read from behind the counter, and sit above the
+    // hand, clear of the counter's front edge.
+    private static readonly Vector3 CardSize = new(0.15f, 0.008f, 0.095f);
+    private static readonly Vector3 CashSize = new(0.19f, 0.03f, 0.09f);
+    private static readonly Vector3 HeldAt = new(0f, -0.05f, 0.09f);
+    private static readonly Vector3 TapSize = new(0.24f, 0.1f, 0.18f);
+
+    /// <summary>The payment held out is the thing to tap: it is outlined, which also sets it off against any shirt.</summary>
+    public static readonly Color HeldOutline = new(1f, 1f, 1f);
 
     public static void Add(GameObject person)
     {
@@ -36,9 +45,9 @@ public static class CustomerProps
         Prims.Point(carry, HoldOtherTools, Vector3.Zero);
 
         var hand = person.Transform.FindDeep(PersonBones.RightHandPoint)!.GameObject;
-        var card = Held(hand, Card, CardTag, new Vector3(0.006f, 0.054f, 0.085f), Color.FromHex("2F6FD0"));
-        var cash = Held(hand, Cash, CashTag, new Vector3(0.022f, 0.07f, 0.15f), Color.FromHex("7DAA6E"));
-        Prims.Box(cash, "Band", Vector3.Zero, new Vector3(1.1f, 1.1f, 0.18f), new Material(Color.FromHex("E9E2C8")) { Name = "band" });
+        var card = Held(hand, Card, CardTag, CardSize, Color.FromHex("2F6FD0"));
+        var cash = Held(hand, Cash, CashTag, CashSize, Color.FromHex("8CC270"));
+        Prims.Box(cash, "Band", Vector3.Zero, new Vector3(0.18f, 1.1f, 1.1f), new Material(Color.FromHex("E9E2C8")) { Name = "band" });
         card.SetActive(false);
         cash.SetActive(false);
 
@@ -48,8 +57,9 @@ public static class CustomerProps
 
     private static GameObject Held(GameObject hand, string name, string tag, Vector3 size, Color color)
     {
-        var obj = Prims.Box(hand, name, new Vector3(0f, -0.03f, 0.05f), size, new Material(color) { Name = name.ToLowerInvariant() });
+        var obj = Prims.Box(hand, name, HeldAt, size, new Material(color) { Name = name.ToLowerInvariant() });
         obj.Tag = tag;
+        obj.AddComponent(new Outline { Enabled = true, OutlineColor = HeldOutline });
         // Local size scales with the object, so the target is given in its own units.
         obj.AddComponent(new BoxCollider { Size = TapSize / size });
         return obj;
