@@ -29,18 +29,29 @@ internal static class FrameBench
         var wall = Stopwatch.StartNew();
         var peak = 0;
         var seen = new HashSet<agentHandler>();
+        var boxFile = new FileInfo(session.App.Files.PathOf(BoxesFile.FileName));
+        var lastWrite = boxFile.Exists ? boxFile.LastWriteTimeUtc : default;
+        var boxWrites = 0;
+        var slow = new List<(int frame, double ms)>();
         for (var i = 0; i < frames; i++)
         {
             stats.Begin();
             session.Tick(Step);
             stats.End();
+            if (stats.Last > 4 && i > 0 && slow.Count < 5) slow.Add((i, stats.Last));
+            if (i % 30 == 0)
+            {
+                boxFile.Refresh();
+                if (boxFile.Exists && boxFile.LastWriteTimeUtc != lastWrite) { boxWrites++; lastWrite = boxFile.LastWriteTimeUtc; }
+            }
             var list = CharacterHandler.Instance?.customerList;
             if (list is null) continue;
             peak = Math.Max(peak, list.Count);
             foreach (var c in list) seen.Add(c);
         }
         var seconds = wall.Elapsed.TotalSeconds;
-        Console.WriteLine($"day: 600 s stocked open day ({StockBench.Describe(session.Scene)}; {seen.Count} shoppers came, up to {peak} at once) in {seconds:0.00} s wall, {600 / seconds:0.0}x real time; {stats.Line()}");
+        Console.WriteLine($"day: 600 s stocked open day ({StockBench.Describe(session.Scene)}; {seen.Count} shoppers came, up to {peak} at once) in {seconds:0.00} s wall, {600 / seconds:0.0}x real time; {stats.Line()}; the box file written in {boxWrites} of the half-second checks");
+        if (slow.Count > 0) Console.WriteLine("day: first slow frames: " + string.Join(", ", slow.Select(s => $"{s.frame} ({s.ms:0.0} ms)")));
     }
 
     /// <summary>

@@ -29,6 +29,9 @@ internal sealed class FrameStats
 
     public int Count => count;
 
+    /// <summary>The frame just ended, in milliseconds.</summary>
+    public double Last => count > 0 ? samples[count - 1] : 0;
+
     public double Mean
     {
         get

@@ -16,11 +16,13 @@ internal sealed class TriggerSystem
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<(ColliderPair Pair, Messages.Kind Kind)> events = new();
     private readonly List<Collider> moved = new();
-    // Pairs in the order they were found, with a set beside each list to look them up.
-    private List<ColliderPair> previous = new();
-    private List<ColliderPair> current = new();
-    private HashSet<ColliderPair> previousSet = new();
-    private HashSet<ColliderPair> currentSet = new();
+    // The overlapping pairs, in the order they began; the set beside the list answers "already overlapping?".
+    private List<ColliderPair> active = new();
+    private List<ColliderPair> nextActive = new();
+    private readonly HashSet<ColliderPair> activeSet = new();
+    // Pairs the moved colliders found this step.
+    private readonly List<ColliderPair> found = new();
+    private readonly HashSet<ColliderPair> foundSet = new();
 
     public TriggerSystem(PhysicsWorld world) => this.world = world;
 
@@ -39,32 +41,47 @@ internal sealed class TriggerSystem
     public void Update(List<Rigidbody> bodies)
     {
         for (var i = 0; i < bodies.Count; i++) NoteTravel(bodies[i]);
-        current.Clear();
-        currentSet.Clear();
         ExactTests = 0;
-        // Still pairs keep their answer, as long as both sides are still in the world and still meet.
-        for (var i = 0; i < previous.Count; i++)
-        {
-            var pair = previous[i];
-            if (pair.A.TriggerMoved || pair.B.TriggerMoved) continue;
-            if (pair.A.Shape is null || pair.B.Shape is null) continue;
-            if (!world.LayersCollide(pair.A.GameObject.Layer, pair.B.GameObject.Layer)) continue;
-            Keep(pair);
-        }
+        found.Clear();
+        foundSet.Clear();
         for (var i = 0; i < moved.Count; i++) Retest(moved[i]);
+
+        // Still pairs keep their answer without a lookup; a pair with a moved side holds only if it was found again.
+        nextActive.Clear();
+        for (var i = 0; i < active.Count; i++)
+        {
+            var pair = active[i];
+            var holds = pair.A.TriggerMoved || pair.B.TriggerMoved
+                ? foundSet.Contains(pair)
+                : pair.A.Shape is not null && pair.B.Shape is not null && world.LayersCollide(pair.A.GameObject.Layer, pair.B.GameObject.Layer);
+            if (!holds)
+            {
+                activeSet.Remove(pair);
+                events.Add((pair, Messages.Kind.TriggerExit));
+                continue;
+            }
+            nextActive.Add(pair);
+            if (WantsStay(pair)) events.Add((pair, Messages.Kind.TriggerStay));
+        }
+        for (var i = 0; i < found.Count; i++)
+        {
+            var pair = found[i];
+            if (!activeSet.Add(pair)) continue;
+            nextActive.Add(pair);
+            events.Add((pair, Messages.Kind.TriggerEnter));
+        }
+        (active, nextActive) = (nextActive, active);
         for (var i = 0; i < moved.Count; i++) moved[i].TriggerMoved = false;
         moved.Clear();
-
-        for (var i = 0; i < current.Count; i++)
-        {
-            var pair = current[i];
-            events.Add((pair, previousSet.Contains(pair) ? Messages.Kind.TriggerStay : Messages.Kind.TriggerEnter));
-        }
-        for (var i = 0; i < previous.Count; i++)
-            if (!currentSet.Contains(previous[i])) events.Add((previous[i], Messages.Kind.TriggerExit));
-        (previous, current) = (current, previous);
-        (previousSet, currentSet) = (currentSet, previousSet);
     }
+
+    /// <summary>Hundreds of still pairs (every shelf inside the play area) need no stay when neither side listens.</summary>
+    private static bool WantsStay(ColliderPair pair) =>
+        Listens(pair.A) || Listens(pair.B);
+
+    private static bool Listens(Collider c) =>
+        Messages.Handles(c.GameObject, Messages.Kind.TriggerStay)
+        || (c.MessageOwner is { } owner && owner.GameObject != c.GameObject && Messages.Handles(owner.GameObject, Messages.Kind.TriggerStay));
 
     /// <summary>A body that travelled this step (or was placed) moves all of its colliders.</summary>
     private void NoteTravel(Rigidbody rb)
@@ -78,11 +95,6 @@ internal sealed class TriggerSystem
         rb.TriggerPosition = position;
         rb.TriggerOrientation = orientation;
         for (var m = 0; m < rb.Members.Count; m++) MarkMoved(rb.Members[m]);
-    }
-
-    private void Keep(ColliderPair pair)
-    {
-        if (currentSet.Add(pair)) current.Add(pair);
     }
 
     private void Retest(Collider self)
@@ -102,7 +114,8 @@ internal sealed class TriggerSystem
             if (!world.LayersCollide(self.GameObject.Layer, c.GameObject.Layer)) continue;
             ExactTests++;
             if (!Overlaps(shape, other)) continue;
-            Keep(new ColliderPair(self, c));
+            var pair = new ColliderPair(self, c);
+            if (foundSet.Add(pair)) found.Add(pair);
         }
     }
 
