@@ -83,6 +83,11 @@ public sealed class ManagePanelHandler : Behaviour
             saved.dataRef[i] ??= new LicenseData { owned = i == 0, price = licence.price };
             var d = saved.dataRef[i]!;
             licence.owned = d.owned;
+            if (d.price < 0)
+            {
+                Scene.Log.Warning($"'{SaveFile}': licence {i + 1} has price {d.price}; it keeps its price of {licence.price}.");
+                d.price = licence.price;
+            }
             licence.price = d.price;
             foreach (var p in licence.productsRef) p.productOwned = licence.owned;
         }

@@ -64,6 +64,11 @@ public sealed partial class ShopHandler
         {
             if (saved.dataRef[i] is not { } d) continue;
             defs[i].open = d.open;
+            if (d.price < 0)
+            {
+                Scene.Log.Warning($"'{MarketExpansionFile}': section {i} has price {d.price}; it keeps its price of {defs[i].price}.");
+                d.price = defs[i].price;
+            }
             defs[i].price = d.price;
         }
         return true;

@@ -110,14 +110,17 @@ public sealed class LicenceTests
     }
 
     [Fact]
-    public void A_save_from_before_a_licence_existed_keeps_what_it_owns_and_adds_the_new_licences_unowned()
+    public void A_save_from_before_a_licence_existed_keeps_what_it_owns_adds_the_new_licences_unowned_and_refuses_a_negative_price()
     {
         using var s = new ManageStory(cash: 100f);
         s.Game.Session.App.Files.WriteText(ManagePanelHandler.SaveFile,
-            "{\"dataRef\":[{\"owned\":true,\"price\":0},{\"owned\":true,\"price\":150},null]}");
+            "{\"dataRef\":[{\"owned\":true,\"price\":0},{\"owned\":true,\"price\":150},{\"owned\":false,\"price\":-300},null]}");
         s.Restart();
         Assert.Equal([.. s.ProductsOf(1), .. s.ProductsOf(2)], s.OrderingList());
         Assert.All(s.Licences.productLicenseRef[2..], l => Assert.False(l.owned));
+        // A price below nothing would pay the player for a licence: the licence keeps its own.
+        Assert.Equal(300, s.Licences.productLicenseRef[2].price);
+        Assert.Contains(s.Game.Logged, l => l.Contains("licence 3 has price -300", StringComparison.Ordinal));
     }
 }
 
