@@ -21,6 +21,10 @@ public sealed partial class ShopHandler
     // How far from a place the walkable spot that serves it may lie: furniture stands in the way of its own middle.
     private const float StandReach = 0.5f, FurnitureReach = 1.5f;
 
+    // The laptop and the bin stand against walls and are used from inside: the spot that serves them lies this far
+    // towards the middle of the store, or a spot just outside the wall would count as reaching them.
+    private const float UseDistance = 0.9f, UseReach = 0.7f;
+
     private readonly List<NavTarget> wayTargets = new();
     private readonly List<string> wayReasons = new();
     private RackMain? wayRack;
@@ -64,8 +68,8 @@ public sealed partial class ShopHandler
         AddTarget(layout.ToWorld(door), StandReach, EntranceCutOffText);
         AddTarget(layout.CashierPost.Transform.Position, StandReach, CounterCutOffText);
         foreach (var place in layout.CounterLine) AddTarget(place.Transform.Position, StandReach, CounterCutOffText);
-        AddTarget(layout.Laptop.Transform.Position, FurnitureReach, LaptopCutOffText);
-        AddTarget(layout.TrashBin.Transform.Position, FurnitureReach, BinCutOffText);
+        AddTarget(FromInside(layout, layout.Laptop.Transform.Position), UseReach, LaptopCutOffText);
+        AddTarget(FromInside(layout, layout.TrashBin.Transform.Position), UseReach, BinCutOffText);
         AddTarget(layout.DropPoint.Transform.Position, FurnitureReach, DropPointCutOffText);
         if (rack.customerStandPoint is { } own) AddTarget(StandPointAsSetDown(rack, own.Position), StandReach, OwnShelvesCutOffText);
         foreach (var other in racks)
@@ -73,6 +77,15 @@ public sealed partial class ShopHandler
             if (other == rack || other.customerStandPoint is null || other.Transform.Parent != racksParent) continue;
             AddTarget(other.customerStandPoint.Position, StandReach, OtherShelvesCutOffText);
         }
+    }
+
+    private static Vector3 FromInside(StoreLayout layout, Vector3 p)
+    {
+        var middle = layout.ToWorld(StoreFrame.OnFloor((StoreFrame.MinX + StoreFrame.MaxX) * 0.5f, (StoreFrame.MinZ + StoreFrame.MaxZ) * 0.5f));
+        var d = new Vector2(middle.X - p.X, middle.Z - p.Z);
+        if (d.LengthSquared() < 1e-6f) return p;
+        d = Vector2.Normalize(d) * UseDistance;
+        return new Vector3(p.X + d.X, p.Y, p.Z + d.Y);
     }
 
     private void AddTarget(Vector3 position, float reach, string reason)

@@ -54,4 +54,19 @@ public sealed class RackWayTests : IDisposable
         story.AssertRefused();
         Assert.True(story.Game.Scene.Navigation.CalculatePath(new System.Numerics.Vector3(16f, 0f, 6f), story.StarterRack.customerStandPoint!.Position, new Engine.Navigation.NavPath()));
     }
+
+    [Fact]
+    public void Racks_round_the_bin_are_refused_though_it_stands_an_arm_away_from_the_street_behind_the_glass()
+    {
+        // Its left side shelves out, its right side, then the front that would close it in.
+        SetDown(11.9f, 5.75f, 3);
+        SetDown(13.9f, 5.75f, 1);
+
+        // The front shelves face the store, so only the bin is closed in.
+        var front = CarryNewRack();
+        story.Turn("rotateRightButton", 2);
+        story.HoldOver(12.9f, 4.45f);
+        Assert.Equal(ShopHandler.BinCutOffText, front.wayBlockedReason);
+        story.AssertRefused();
+    }
 }
