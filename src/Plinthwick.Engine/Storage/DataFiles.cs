@@ -142,6 +142,22 @@ public sealed partial class DataFiles : IDisposable
     /// <summary>Writes JSON the owner made itself (a file rewritten often, written by hand for speed).</summary>
     public void WriteUtf8(string name, byte[] json) => Queue(new SaveOp(SaveOpKind.Write, SanitizeName(name), json));
 
+    /// <summary>Writes <paramref name="value"/> as JSON made by <paramref name="toJson"/>; a value it cannot write (NaN) is logged and the old file kept.</summary>
+    public void Write<T>(string name, T value, Func<T, byte[]> toJson)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = toJson(value);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            log.Error($"Could not write '{name}': {e.Message}");
+            return;
+        }
+        WriteUtf8(name, bytes);
+    }
+
     private void Queue(SaveOp op)
     {
         (open ??= new SaveBatch()).Add(op);

@@ -1,6 +1,4 @@
-using System.Buffers;
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Plinthwick.Engine.Storage;
@@ -17,9 +15,7 @@ public sealed class Prefs
     private readonly Log log;
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private bool dirty;
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true, IndentSize = 4 };
-    private readonly ArrayBufferWriter<byte> buffer = new(4096);
-    private Utf8JsonWriter? writer;
+    private readonly JsonBytes json = new();
 
     private enum Kind { Int, Float, String }
 
@@ -98,9 +94,7 @@ public sealed class Prefs
         dirty = false;
         // Written straight to bytes: the cash changes with every sale, and building a document first cost the
         // frame several times as much. The layout is the general writer's (four-space indentation).
-        buffer.ResetWrittenCount();
-        var w = writer ??= new Utf8JsonWriter(buffer, WriterOptions);
-        w.Reset(buffer);
+        var w = json.Begin();
         w.WriteStartObject();
         foreach (var (k, e) in values)
         {
@@ -112,8 +106,7 @@ public sealed class Prefs
             w.WriteEndObject();
         }
         w.WriteEndObject();
-        w.Flush();
-        files.WriteUtf8(FileName, buffer.WrittenSpan.ToArray());
+        files.WriteUtf8(FileName, json.End().ToArray());
         WriteCount++;
     }
 

@@ -11,20 +11,7 @@ public static class BoxesFile
 {
     public const string FileName = "boxesData.json";
 
-    public static void Save(DataFiles files, BoxesDataList list) => Write(files, list);
-
-    private static void Write(DataFiles files, BoxesDataList list)
-    {
-        try
-        {
-            files.WriteUtf8(FileName, BoxesJson.Bytes(list));
-        }
-        // A pose that is not a number cannot be written; the file keeps its last good content.
-        catch (ArgumentException e)
-        {
-            files.Log.Error($"Could not write '{FileName}': {e.Message}");
-        }
-    }
+    public static void Save(DataFiles files, BoxesDataList list) => files.Write(FileName, list, BoxesJson.Bytes);
 
     /// <summary>The saved records, or null when there is no file (or it was damaged and moved aside).</summary>
     public static BoxesDataList? Load(DataFiles files, Log log)

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Plinthwick.Engine.Storage;
 
 namespace Plinthwick.Game;
 
@@ -13,7 +14,6 @@ namespace Plinthwick.Game;
 internal static class BoxesJson
 {
     private const string RecordIndent = "\n        ";
-    private static readonly JsonWriterOptions Options = new() { Indented = true, IndentSize = 4 };
     private static readonly byte[] Head = "{\n    \"boxes\": ["u8.ToArray();
     private static readonly byte[] Tail = "\n    ]\n}"u8.ToArray();
     private static readonly byte[] Separator = ","u8.ToArray();
@@ -21,8 +21,7 @@ internal static class BoxesJson
     private static readonly ConditionalWeakTable<ItemsBoxesData, Cached> cache = new();
     private static readonly object Gate = new();
     private static readonly ArrayBufferWriter<byte> File = new(64 * 1024);
-    private static readonly ArrayBufferWriter<byte> One = new(1024);
-    private static Utf8JsonWriter? writer;
+    private static readonly JsonBytes One = new();
 
     // Numbers by their bits, so a value that formats differently (-0 against 0) counts as a change.
     private readonly record struct Values(string Name, int Template, bool Closed, bool Empty, int Taken, int Px, int Py, int Pz, int Rx, int Ry, int Rz, int Rw);
@@ -56,13 +55,9 @@ internal static class BoxesJson
         var values = new Values(r.name, r.itemPrefab.instanceID, r.isClosedBox, r.isBoxEmpty, r.piecesTaken,
             Bits(r.position.x), Bits(r.position.y), Bits(r.position.z), Bits(r.rotation.x), Bits(r.rotation.y), Bits(r.rotation.z), Bits(r.rotation.w));
         if (cache.TryGetValue(r, out var hit) && hit.Values == values) return hit.Bytes;
-        One.ResetWrittenCount();
-        var w = writer ??= new Utf8JsonWriter(One, Options);
-        w.Reset(One);
-        Write(w, r);
-        w.Flush();
+        Write(One.Begin(), r);
         // Written at the top level; inside the list every line after the first sits two levels deeper.
-        var text = System.Text.Encoding.UTF8.GetString(One.WrittenSpan).Replace("\n", RecordIndent, StringComparison.Ordinal);
+        var text = System.Text.Encoding.UTF8.GetString(One.End()).Replace("\n", RecordIndent, StringComparison.Ordinal);
         var bytes = System.Text.Encoding.UTF8.GetBytes(text);
         cache.AddOrUpdate(r, new Cached(values, bytes));
         return bytes;

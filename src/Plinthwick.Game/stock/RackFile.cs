@@ -10,7 +10,7 @@ public static class RackFile
 
     public static bool Exists(DataFiles files, string rackName) => files.Exists(NameOf(rackName));
 
-    public static void Save(DataFiles files, RackData data) => files.Write(NameOf(data.rackName.Length > 0 ? data.rackName : data.fileName), data);
+    public static void Save(DataFiles files, RackData data) => files.Write(NameOf(data.rackName.Length > 0 ? data.rackName : data.fileName), data, RackJson.Bytes);
 
     /// <summary>
     /// The record of the rack, or null when there is none or it was damaged (moved aside). Shelf entries are matched to
