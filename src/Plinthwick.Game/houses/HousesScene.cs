@@ -37,6 +37,7 @@ public static class HousesScene
         }
         if (count > 0) handler.siteFence = HouseBuilder.SiteFence(scene, Site, widest * 0.5f + 2.6f, widest * 0.5f + 2.2f);
         BuildUi(scene.Canvas, handler);
+        SaleScene.Build(scene, handler);
         return handler;
     }
 
@@ -48,7 +49,7 @@ public static class HousesScene
         fade.Stretch();
         handler.imgFadeInFadeOut = fade;
         var notice = root.AddChild(new Panel { Name = ReadyNoticeName, RaycastTarget = false, Active = false });
-        notice.Pin(Anchors.TopRight, new Vector2(-16f, 120f), new Vector2(300f, 62f));
+        notice.Pin(Anchors.TopRight, new Vector2(-16f, 186f), new Vector2(300f, 62f));
         var title = notice.AddChild(new Label { Name = "houseReadyTitle", Text = "House ready for sale!", FontSize = 20f, Alignment = TextAlign.Center, RaycastTarget = false });
         title.Pin(Anchors.Top, new Vector2(0f, 4f), new Vector2(290f, 28f));
         var hint = notice.AddChild(new Label { Name = "houseReadyHint", Text = House.ConstructionHintText, FontSize = 17f, Alignment = TextAlign.Center, RaycastTarget = false });
