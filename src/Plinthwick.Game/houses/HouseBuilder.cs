@@ -207,11 +207,11 @@ public static class HouseBuilder
         house.signBoardCollider = board.AddComponent(new BoxCollider());
         house.signBoard = board.AddComponent(new Outline { Enabled = false });
         board.AddComponent(new HouseSellSignBoard { houseObj = house });
-        var selling = sign.CreateChild("selling");
+        var selling = sign.CreateChild("Selling" + house.number);
         Prims.Text(selling, "SellingText", new Vector3(0f, 1.82f, -0.1f), -Vector3.UnitZ, "FOR SALE", 0.16f, new Color(0.75f, 0.1f, 0.1f));
         Prims.Text(selling, "SellingName", new Vector3(0f, 1.58f, -0.1f), -Vector3.UnitZ, kind.houseName, 0.08f, Color.Black);
         house.selling = selling;
-        var sold = sign.CreateChild("sold");
+        var sold = sign.CreateChild("Sold" + house.number);
         Prims.Text(sold, "SoldText", new Vector3(0f, 1.75f, -0.1f), -Vector3.UnitZ, "SOLD", 0.22f, new Color(0.1f, 0.45f, 0.15f));
         sold.SetActive(false);
         house.sold = sold;
@@ -233,7 +233,7 @@ public static class HouseBuilder
         underConstruction.SetActive(false);
         house.underConstructionHouseBoard = underConstruction;
 
-        var counter = root.CreateChild("PlanksCounterPanel", new Vector3(0f, h + 2.6f, 0f));
+        var counter = root.CreateChild("PlanksCounter" + house.number, new Vector3(0f, h + 2.6f, 0f));
         house.planksCounting = counter.AddComponent(new WorldText { Text = "0/0", Size = 0.45f, Color = new Color(0.95f, 0.45f, 0.05f), Billboard = true });
         counter.SetActive(false);
         house.planksCounterPanle = counter;
