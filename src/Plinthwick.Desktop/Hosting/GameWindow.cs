@@ -25,6 +25,7 @@ public sealed partial class GameWindow
     private long allocatedAtWarm;
     private int frame;
     private volatile bool closeRequested;
+    private bool focused = true;
 
     public GameWindow(DesktopOptions options) => this.options = options;
 
@@ -101,6 +102,11 @@ public sealed partial class GameWindow
             workClock.Restart();
             input.Map(session.App.Input, GameSignals.WantsCursorCaptured(session), dt);
             WindowKeys(session);
+            if (Raylib.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                GameSignals.ApplicationPaused(!focused);
+            }
             var scriptRunning = script.Update(session, dt, capture);
             session.Tick(dt);
             sound.Update();
