@@ -23,6 +23,7 @@ public static class GameScene
         scene.CreateObject("AnalyticsManager").AddComponent(new AnalyticsManager());
         Services.ServicesBootstrap.Ensure(scene);
         scene.CreateObject("PauseMenu").AddComponent(new PauseMenu());
+        scene.CreateObject("SettingHandler").AddComponent(new SettingHandler());
 
         var layout = StoreBuilder.Build(scene);
         var shop = StockScene.Build(scene, layout);
