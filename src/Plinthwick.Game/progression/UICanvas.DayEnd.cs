@@ -61,8 +61,8 @@ public sealed partial class UICanvas
 
     internal void ShowDayEndFigures()
     {
-        if (earnedTxtVal is not null) earnedTxtVal.Text = "$" + GameFormat.Number(Prefs.GetFloat(StoredKeys.Cash, StoredKeys.DefaultCash));
-        if (spentCashTxtVal is not null) spentCashTxtVal.Text = "$" + GameFormat.Number(Prefs.GetFloat(StoredKeys.Spent));
+        if (earnedTxtVal is not null) earnedTxtVal.Text = GameFormat.Money(Prefs.GetFloat(StoredKeys.Cash, StoredKeys.DefaultCash));
+        if (spentCashTxtVal is not null) spentCashTxtVal.Text = GameFormat.Money(Prefs.GetFloat(StoredKeys.Spent));
         ShowDayFigures();
     }
 
@@ -92,7 +92,7 @@ public sealed partial class UICanvas
     {
         var c = (int)MathF.Truncate(Prefs.GetFloat(StoredKeys.Cash, StoredKeys.DefaultCash));
         addCash(c);
-        if (earnedTxtVal is not null) earnedTxtVal.Text = "$" + GameFormat.Int(2 * c);
+        if (earnedTxtVal is not null) earnedTxtVal.Text = GameFormat.Money(2 * c);
         if (btnDayEndWatchAd is not null) btnDayEndWatchAd.Interactable = false;
     }
 

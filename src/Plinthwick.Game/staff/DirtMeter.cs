@@ -72,6 +72,7 @@ public sealed partial class DirtMeter : Behaviour
         }
         fillAmount = dirt;
         if (dirt < CleanBelow) Clean();
+        if (UICanvas.Instance?.gameTimerRef is { timeUp: false }) Footprints();
     }
 
     /// <summary>The dirt fraction: the chosen channel's set share, pooled over the measured planes (all of them when none is listed).</summary>

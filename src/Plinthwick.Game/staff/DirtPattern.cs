@@ -32,6 +32,7 @@ public static class DirtPattern
         Film(mask, min, size, hotspots, random);
         var smudges = (int)(size.X * size.Y * 0.35f);
         for (var i = 0; i < smudges; i++) Smudge(mask, min, size, hotspots, random);
+        Grit(mask, min, size, hotspots, random);
         if (hotspots.Count > 1)
             for (var t = 0; t < 4; t++) Footprints(mask, min, size, hotspots[0], hotspots[1 + t % (hotspots.Count - 1)], random);
     }
@@ -58,6 +59,7 @@ public static class DirtPattern
         }
     }
 
+    // A smudge is a few overlapping blots, so it reads as a spill or a scuffed patch rather than a painted oval.
     private static void Smudge(PaintMask mask, Vector2 min, Vector2 size, IReadOnlyList<Vector2> hotspots, SeededRandom random)
     {
         Vector2 at;
@@ -67,11 +69,41 @@ public static class DirtPattern
             at = h + new Vector2(random.Range(-3.5f, 3.5f), random.Range(-3.5f, 3.5f)) * random.Value;
         }
         else at = min + new Vector2(random.Range(0f, size.X), random.Range(0f, size.Y));
-        var radius = random.Range(0.12f, 0.55f);
-        var stretch = random.Range(0.5f, 1.6f);
+        var radius = random.Range(0.12f, 0.5f);
         var colour = Color.Lerp(Mud, Grime, random.Value);
-        var uv = (at - min) / size;
-        mask.Stamp(uv, new Vector2(radius * stretch, radius / stretch) / size, colour, random.Range(0.2f, 0.7f), PaintMode.Blend);
+        var blots = random.Range(2, 6);
+        for (var b = 0; b < blots; b++)
+        {
+            var r = radius * random.Range(0.35f, 0.8f);
+            var offset = new Vector2(random.Range(-radius, radius), random.Range(-radius, radius)) * 0.7f;
+            var stretch = random.Range(0.6f, 1.7f);
+            var uv = (at + offset - min) / size;
+            var tone = colour.WithAlpha(random.Range(0.7f, 1f));
+            mask.Stamp(uv, new Vector2(r * stretch, r / stretch) / size, tone, random.Range(0.1f, 0.6f), PaintMode.Blend);
+        }
+        // A scuff drawn out from some of them, the way a dragged shoe or box leaves it.
+        if (random.Value < 0.3f)
+        {
+            var along = random.Value < 0.5f;
+            var length = random.Range(0.4f, 1.2f);
+            var uv = (at - min) / size;
+            var radii = along ? new Vector2(length, 0.04f) : new Vector2(0.04f, length);
+            mask.Stamp(uv, radii / size, Grime.WithAlpha(0.85f), 0.2f, PaintMode.Blend);
+        }
+    }
+
+    /// <summary>Grit: small dark specks scattered over the floor, thicker where people gather.</summary>
+    private static void Grit(PaintMask mask, Vector2 min, Vector2 size, IReadOnlyList<Vector2> hotspots, SeededRandom random)
+    {
+        var count = (int)(size.X * size.Y * 2.5f);
+        for (var i = 0; i < count; i++)
+        {
+            var at = hotspots.Count > 0 && random.Value < 0.4f
+                ? hotspots[random.Range(0, hotspots.Count)] + new Vector2(random.Range(-3f, 3f), random.Range(-3f, 3f))
+                : min + new Vector2(random.Range(0f, size.X), random.Range(0f, size.Y));
+            var r = random.Range(0.015f, 0.04f);
+            mask.Stamp((at - min) / size, new Vector2(r, r) / size, Grime.WithAlpha(random.Range(0.75f, 1f)), 0.5f, PaintMode.Blend);
+        }
     }
 
     private static void Footprints(PaintMask mask, Vector2 min, Vector2 size, Vector2 from, Vector2 to, SeededRandom random)

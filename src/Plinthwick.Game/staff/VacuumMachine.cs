@@ -28,24 +28,39 @@ public sealed class VacuumMachine : Behaviour
         var p = new Palette();
         var body = new Material(Palette.BrandOrange) { Name = "vacuumBody" };
         var machine = player.CreateChild(ObjectName, Vector3.Zero);
-        var head = machine.CreateChild("Nozzle", new Vector3(0.1f, 0.05f, 1.35f));
+        var head = machine.CreateChild("Nozzle", new Vector3(-0.2f, 0.05f, 1.9f));
         Prims.Box(head, "Head", Vector3.Zero, new Vector3(0.62f, 0.08f, 0.22f), p.DarkGrey);
         Prims.Box(head, "Lip", new Vector3(0f, -0.03f, 0.11f), new Vector3(0.6f, 0.03f, 0.03f), p.Rubber);
         Prims.Box(head, "Bumper", new Vector3(0f, 0.01f, 0.12f), new Vector3(0.64f, 0.04f, 0.02f), body);
         Prims.Cylinder(head, "Neck", new Vector3(0f, 0.09f, -0.05f), new Vector3(0.09f, 0.1f, 0.09f), p.MidGrey);
-        // The canister rides on the tube, the tube runs up to the grip near the right hand.
-        var tube = machine.CreateChild("Tube", new Vector3(0.18f, 0.6f, 0.98f));
-        tube.Transform.LocalEulerAngles = new Vector3(-34f, 0f, 8f);
-        Prims.Cylinder(tube, "Pipe", Vector3.Zero, new Vector3(0.045f, 1.25f, 0.045f), p.Steel);
-        Prims.Box(tube, "Canister", new Vector3(0f, -0.12f, 0.06f), new Vector3(0.24f, 0.42f, 0.2f), body);
-        Prims.Cylinder(tube, "Bin", new Vector3(0f, -0.08f, 0.17f), new Vector3(0.16f, 0.26f, 0.16f), p.Glass);
-        Prims.Box(tube, "Grip", new Vector3(0f, 0.64f, 0f), new Vector3(0.2f, 0.05f, 0.05f), p.Rubber);
+        // The handle runs from the right hand, just under the view, down and forward to the head; the motor rides low on it.
+        // The player's +X is to his left: the right hand is on -X.
+        var grip = new Vector3(-0.34f, 0.95f, 0.5f);
+        var joint = new Vector3(-0.2f, 0.14f, 1.85f);
+        Between(machine, "Pipe", grip, joint, 0.045f, p.Steel);
+        var motor = Vector3.Lerp(grip, joint, 0.72f);
+        var canister = Between(machine, "Canister", motor - (joint - grip) * 0.09f, motor + (joint - grip) * 0.09f, 0.2f, body);
+        Prims.Cylinder(canister, "Bin", new Vector3(0f, 0f, 0.5f), new Vector3(0.7f, 0.8f, 0.4f), p.Glass);
+        Between(machine, "Grip", grip + new Vector3(-0.09f, 0f, 0f), grip + new Vector3(0.09f, 0f, 0f), 0.05f, p.Rubber);
         var renderers = new List<MeshRenderer>();
         machine.GetComponentsInChildren(renderers, includeInactive: true);
         foreach (var r in renderers) r.CastShadows = false;
         machine.AddComponent(new VacuumMachine { nozzle = head.Transform });
         machine.SetActive(false);
         return machine;
+    }
+
+    /// <summary>A cylinder standing between two points of the machine.</summary>
+    private static GameObject Between(GameObject parent, string name, Vector3 a, Vector3 b, float diameter, Material material)
+    {
+        var along = b - a;
+        var length = along.Length();
+        var piece = Prims.Cylinder(parent, name, (a + b) * 0.5f, new Vector3(diameter, length, diameter), material);
+        var dir = along / length;
+        var axis = Vector3.Cross(Vector3.UnitY, dir);
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.UnitY, dir), -1f, 1f));
+        piece.Transform.LocalRotation = axis.LengthSquared() < 1e-8f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
+        return piece;
     }
 
     protected override void OnEnable()

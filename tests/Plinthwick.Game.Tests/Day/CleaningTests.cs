@@ -31,6 +31,17 @@ public sealed class CleaningTests
     }
 
     [Fact]
+    public void Shoppers_walking_the_floor_leave_muddy_footprints()
+    {
+        using var sale = new Customers.SaleStory();
+        sale.stockShelf(0, 4);
+        var plane = sale.Hub.dirtMeterRef!.counters[0];
+        plane.Mask.Fill(Engine.Rendering.Color.Clear);
+        sale.openStore();
+        sale.RunUntil(() => plane.Mask.Fraction(PaintChannel.Alpha) > 0f, 60f, "a footprint on the clean floor");
+    }
+
+    [Fact]
     public void The_vacuum_holds_the_look_level_and_its_nozzle_clears_the_dirt_it_passes()
     {
         using var s = new DayStory();

@@ -35,7 +35,7 @@ public sealed class DayEndTests
         Assert.False(s.Hub.doorOnOff);
         Assert.True(s.Shown(DayWidgets.PanelName));
         Assert.Equal("$123.45", s.Text("earnedTxtVal"));
-        Assert.Equal("$40.5", s.Text("spentCashTxtVal"));
+        Assert.Equal("$40.50", s.Text("spentCashTxtVal"));
         Assert.False(s.Hub.btnDayEndPanel!.Interactable);
         Assert.Equal(GameTimer.DayLength, s.Clock.timestart);
 
@@ -57,7 +57,7 @@ public sealed class DayEndTests
         s.WaitForPanel();
         Assert.True(s.Game.Driver.Press("btnDayEndWatchAd"));
         s.Game.Run(5.3f);
-        Assert.Equal("$246", s.Text("earnedTxtVal"));
+        Assert.Equal("$246.00", s.Text("earnedTxtVal"));
         Assert.False(s.Hub.btnDayEndWatchAd!.Interactable);
         s.Game.Run(3f);
         Assert.Equal(246.45f, s.Game.Prefs.GetFloat(StoredKeys.Cash), 2);
