@@ -43,6 +43,7 @@ public static class GameScene
         managers.AddComponent(new PriceSetHandler());
         OrderingScene.Build(scene);
         CustomersScene.Build(scene, layout, shop);
+        HousesScene.Build(scene);
         TutorialScene.Build(scene, layout, starterBox);
         CleaningScene.Build(scene, layout);
         StaffScene.Build(scene, layout, timer);

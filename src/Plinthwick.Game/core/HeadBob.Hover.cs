@@ -70,7 +70,7 @@ public sealed partial class HeadBob
             case "BussinessMan": return Lit(hit, ref isBussinessManTap);
             case "Laptop": return !DayOver && Lit(hit, ref laptopTouch);
             case "SellingHouse": return Lit(hit, ref houseSellTriggered);
-            case "Customer": return !DayOver && Lit(hit, ref customerTriggered);
+            case "Customer": return !DayOver && HoverCustomer(hit);
             case "Rack": return HoverRack(hit);
             default: return false;
         }
