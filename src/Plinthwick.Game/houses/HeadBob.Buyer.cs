@@ -11,4 +11,16 @@ public sealed partial class HeadBob
         uICanvasRef.LookAtBuyer(buyer);
         return Lit(hit, ref customerTriggered);
     }
+
+    /// <summary>A house's sale sign: its house and talk camera become the current ones.</summary>
+    private bool HoverSaleSign(GameObject hit)
+    {
+        if (hit.GetComponent<HouseSellSignBoard>() is { } sign)
+        {
+            uICanvasRef.currentHouse = sign.houseObj;
+            uICanvasRef.houseVirtualCam3 = sign.houseObj.houseSellingVirtualCam3;
+            uICanvasRef.houseBoard = sign.houseObj.signBoard;
+        }
+        return Lit(hit, ref houseSellTriggered);
+    }
 }
