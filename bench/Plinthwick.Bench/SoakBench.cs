@@ -46,6 +46,7 @@ internal static class SoakBench
 
         var samples = new double[frames];
         var exceptions = 0;
+        var planksBefore = House.PlanksAddedThisRun;
         Exception? firstException = null;
         long allocated = 0;
         var allocatingFrames = 0;
@@ -86,6 +87,10 @@ internal static class SoakBench
         Console.WriteLine($"soak: sales made {player.CashSales + player.CardSales} ({player.CashSales} cash, {player.CardSales} card) of {player.ItemsSold} items, {player.SeveralItemSales} of them several items; takings ${player.Takings:0.00}, cash now {session.App.Prefs.GetFloat("Cash"):0.00}");
         Console.WriteLine($"soak: customers spawned {player.Spawned}, left unserved {player.Unserved}, still in the store {customers?.customerList.Count ?? 0}; longest visit {player.LongestVisit:0} s, longest still inside {player.LongestStillInside():0} s");
         Console.WriteLine($"soak: restocks {player.Restocks} ({player.PiecesPlaced} pieces placed), refused payments {player.Refused}, taps on a payment that missed {player.MissedTaps}, stuck moments {player.Stuck}");
+        var carrying = 0;
+        foreach (var c in customers?.customerList ?? []) if (c.paymentDone && !c.workerTaskDone) carrying += Math.Max(1, c.numPickItemsCount);
+        var planks = House.PlanksAddedThisRun - planksBefore;
+        Console.WriteLine($"soak: planks added to houses {planks}, items sold {player.ItemsSold}, still carried to the site {carrying}: {(planks + carrying == player.ItemsSold ? "every unit sold is in a house or on its way" : "MISMATCH")}");
         Console.WriteLine($"soak: exceptions {exceptions}, error log lines {errors} (must both be 0); warning lines {warnings}");
         if (firstException is not null) Console.WriteLine($"soak: first exception: {firstException}");
         if (firstError is not null) Console.WriteLine($"soak: first error line: {firstError}");

@@ -4,4 +4,7 @@ public static class GameInfo
 {
     public const string Title = "Plinthwick";
     public const string GameSceneName = "Game";
+
+    /// <summary>The settings panel's privacy-policy link; a build setting.</summary>
+    public const string PrivacyPolicyUrl = "https://plinthwick.example/privacy";
 }

@@ -16,6 +16,7 @@ public sealed partial class GameWindow
     private readonly DesktopOptions options;
     private readonly ScreenCapture capture = new();
     private readonly InputMapper input = new();
+    private readonly WindowSettings windowSettings;
     private readonly Stopwatch workClock = new();
     private double workSeconds;
     private double firstFrameSeconds;
@@ -25,8 +26,13 @@ public sealed partial class GameWindow
     private long allocatedAtWarm;
     private int frame;
     private volatile bool closeRequested;
+    private bool focused = true;
 
-    public GameWindow(DesktopOptions options) => this.options = options;
+    public GameWindow(DesktopOptions options)
+    {
+        this.options = options;
+        windowSettings = new WindowSettings(options.Fullscreen);
+    }
 
     public int Run()
     {
@@ -85,7 +91,6 @@ public sealed partial class GameWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         return true;
     }
 
@@ -101,6 +106,12 @@ public sealed partial class GameWindow
             workClock.Restart();
             input.Map(session.App.Input, GameSignals.WantsCursorCaptured(session), dt);
             WindowKeys(session);
+            windowSettings.Apply(session.App.Prefs);
+            if (Raylib.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                GameSignals.ApplicationPaused(!focused);
+            }
             var scriptRunning = script.Update(session, dt, capture);
             session.Tick(dt);
             sound.Update();
@@ -140,7 +151,7 @@ public sealed partial class GameWindow
 
     private void WindowKeys(GameSession session)
     {
-        if (input.WasPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (input.WasPressed(KeyboardKey.F11)) WindowSettings.ToggleFullscreen(session.App.Prefs);
         if (input.WasPressed(KeyboardKey.F12)) capture.Capture(ScreenCapture.NextPathIn(session.App.Files.Directory));
     }
 

@@ -10,6 +10,7 @@ public static class SessionFactory
 {
     public static GameSession Create(DesktopOptions options, ISoundOutput? sound)
     {
+        NativeURLLauncher.Opener = SystemBrowser.Open;
         var log = new Log();
         log.AddSink(Log.ConsoleSink);
         return new GameSession(new GameOptions

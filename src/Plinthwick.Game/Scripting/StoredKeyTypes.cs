@@ -5,7 +5,7 @@ public static class StoredKeyTypes
 {
     private static readonly HashSet<string> FloatKeys = new(StringComparer.Ordinal)
     {
-        "Cash", "Spent", "Speed", "StoreLvlbar", "BackgroundMusic", "SoundFX", "Sensitivity", "SavedGameplayEventTimer",
+        "Cash", "Spent", "Speed", "StoreLvlbar", "BackgroundMusic", "SoundFX", "Sensitivity", "SavedGameplayEventTimer", "FieldOfView",
     };
 
     private static readonly HashSet<string> StringKeys = new(StringComparer.Ordinal) { "Language" };

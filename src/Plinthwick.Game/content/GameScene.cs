@@ -20,8 +20,10 @@ public static class GameScene
         scene.CreateObject("InstructionLine").AddComponent(new InstructionLine());
         scene.CreateObject("AudioManager").AddComponent(new AudioManager());
         scene.CreateObject("MyAnalyticsManager").AddComponent(new MyAnalyticsManager());
+        scene.CreateObject("AnalyticsManager").AddComponent(new AnalyticsManager());
         Services.ServicesBootstrap.Ensure(scene);
         scene.CreateObject("PauseMenu").AddComponent(new PauseMenu());
+        scene.CreateObject("SettingHandler").AddComponent(new SettingHandler());
 
         var layout = StoreBuilder.Build(scene);
         var shop = StockScene.Build(scene, layout);
@@ -42,6 +44,7 @@ public static class GameScene
         managers.AddComponent(new PriceSetHandler());
         OrderingScene.Build(scene);
         CustomersScene.Build(scene, layout, shop);
+        HousesScene.Build(scene);
         TutorialScene.Build(scene, layout, starterBox);
         CleaningScene.Build(scene, layout);
         StaffScene.Build(scene, layout, timer);

@@ -69,8 +69,8 @@ public sealed partial class HeadBob
             case "CashBag": return Lit(hit, ref isMoneyBagTap);
             case "BussinessMan": return Lit(hit, ref isBussinessManTap);
             case "Laptop": return !DayOver && Lit(hit, ref laptopTouch);
-            case "SellingHouse": return Lit(hit, ref houseSellTriggered);
-            case "Customer": return !DayOver && Lit(hit, ref customerTriggered);
+            case "SellingHouse": return HoverSaleSign(hit);
+            case "Customer": return !DayOver && HoverCustomer(hit);
             case "Rack": return HoverRack(hit);
             default: return false;
         }

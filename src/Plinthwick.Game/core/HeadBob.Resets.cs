@@ -41,5 +41,6 @@ public sealed partial class HeadBob
         var trash = uICanvasRef.shopHandlerRes?.trashObj;
         if (trash is not null) trash.Enabled = false;
         if (tempPriceTagOBJ is not null) tempPriceTagOBJ.Enabled = false;
+        uICanvasRef.HideTalkButton();
     }
 }

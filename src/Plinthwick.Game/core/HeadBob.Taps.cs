@@ -50,14 +50,13 @@ public sealed partial class HeadBob
                 TapPriceTag(hit);
                 break;
             case "PriceTagHouse" when priceTagTouch:
-                hub.openPriceSetpanelHouse(null, 0f);
+                hub.openHousePriceTag(hit);
                 if (hub.priceSetHandlerRef is not null) hub.priceSetHandlerRef.priceTagOnRack = hit;
                 priceTagTouch = false;
                 TutorialHandler.At(6)?.taskseventh();
                 break;
             case "Customer" when customerTriggered:
-                hub.setHouseSellingPos(true);
-                hub.talkClick();
+                if (hit.GetComponentInParent<CustomerHandler>() is { } buyer) hub.TalkTo(buyer);
                 customerTriggered = false;
                 break;
             case "Laptop" when laptopTouch:

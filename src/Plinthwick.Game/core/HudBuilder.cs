@@ -46,6 +46,10 @@ public static partial class HudBuilder
         bar.FillColor = Color.Clear;
         var fill = bar.AddChild(new Image { Name = "fillImg", Color = UITheme.Accent, FillAmount = 0f, CornerRadius = 6f });
         fill.Stretch();
+
+        var settings = root.AddChild(new Button { Name = "settingsBtn", Text = "Settings", KeyHint = "O", Shortcut = Key.O, FontSize = 20f });
+        settings.Pin(Anchors.TopLeft, new Vector2(16f, 124f), new Vector2(170f, 44f));
+        settings.OnClick.AddListener(() => SettingHandler.Instance?.Open());
     }
 
     private static Label Text(string name, string text, Vector2 pos, Vector2 size, float font)

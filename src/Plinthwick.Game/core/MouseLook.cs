@@ -14,6 +14,9 @@ public sealed class MouseLook
     public float XSensitivity = StoredKeys.DefaultSensitivity;
     public float YSensitivity = StoredKeys.DefaultSensitivity;
     public float MaximumX = 65f;
+
+    /// <summary>Moving the mouse up looks down, for players used to flight controls.</summary>
+    public bool invertY;
     public float yaw;
     public float pitch;
 
@@ -31,7 +34,7 @@ public sealed class MouseLook
     public void LookRotation(Transform body, Transform camera, float dx, float dy)
     {
         yaw = MathUtil.Wrap360(yaw - dx * XSensitivity * DegreesPerPixel);
-        pitch += dy * YSensitivity * DegreesPerPixel;
+        pitch += (invertY ? -dy : dy) * YSensitivity * DegreesPerPixel;
         Apply(body, camera);
     }
 

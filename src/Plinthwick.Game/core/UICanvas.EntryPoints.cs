@@ -9,8 +9,6 @@ public sealed partial class UICanvas
 
     public void setWoodCuttingMachinePos(bool onOff) => Pending($"setWoodCuttingMachinePos({onOff}) (wood-cutter shop)");
 
-    public void setHouseSellingPos(bool onOff) => Pending($"setHouseSellingPos({onOff}) (houses)");
 
-    public void talkClick() => Pending("talkClick (customer dialogue)");
 
 }

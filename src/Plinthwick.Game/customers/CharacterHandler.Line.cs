@@ -96,6 +96,9 @@ public sealed partial class CharacterHandler
 
     public void goOutFromTheShop(agentHandler customer) => customer.destinationPoint = endPoint;
 
+    /// <summary>The wall being built moved on: paid customers from now on deliver at this stand point.</summary>
+    public void setWallPointforOneCustomer(Plinthwick.Engine.Transform point) => currentHouseStandPoint = point;
+
     /// <summary>A plank went onto a house: paid customers head for the current house site, or out once every house is done.</summary>
     public void updateHouseStandingPoint()
     {
@@ -103,7 +106,7 @@ public sealed partial class CharacterHandler
         if (hub is null) return;
         foreach (var customer in customerList)
         {
-            if (!customer.workerTaskDone && customer.paymentDone && !hub.allHousesCompleted) customer.destinationPoint = currentHouseStandPoint;
+            if (!customer.workerTaskDone && customer.paymentDone && !hub.allHousesCompleted) customer.destinationPoint = currentHouseStandPoint ?? endPoint;
             if (hub.allHousesCompleted && !hub.allHousesSold) customer.destinationPoint = endPoint;
             if (hub.allHousesSold) hub.Pending("HouseHandler.resetAllHouses (houses)");
         }

@@ -30,8 +30,6 @@ public static class CustomersScene
             line.Add(place.Transform);
         }
         Trigger(layout.CustomerExit, agentHandler.FinishTag, new Vector3(2.5f, 3f, 4f));
-        // Until houses are built on the site, the spot across the street is where paying customers take their goods.
-        Trigger(layout.HouseSiteDirection, agentHandler.BuildHouseTag, new Vector3(2f, 3f, 2f));
 
         var templates = new string[PeopleContent.Customers.Length];
         for (var i = 0; i < templates.Length; i++) templates[i] = PeopleContent.Customers[i].Template;
@@ -46,7 +44,6 @@ public static class CustomersScene
             customers = templates,
             startpoint = layout.CustomerSpawn.Transform,
             endPoint = layout.CustomerExit.Transform,
-            currentHouseStandPoint = layout.HouseSiteDirection.Transform,
             startNearPoint = [layout.CustomerNearDoor[0].Transform, layout.CustomerNearDoor[1].Transform],
             Layout = layout,
         });

@@ -107,35 +107,34 @@ public sealed partial class agentHandler
     protected override void OnTriggerEnter(Collider other)
     {
         var tag = other.GameObject.Tag;
-        if (tag == BuildHouseTag && paymentDone && !workerTaskDone) ReachHouse(other.Transform);
+        if (tag == BuildHouseTag && paymentDone && !workerTaskDone && other.GameObject.GetComponent<HouseStandPointTrigger>() is { } site) ReachHouse(site);
         else if (tag == FinishTag && destinationPoint == Manager?.endPoint) Leave();
     }
 
-    private void ReachHouse(Transform site)
+    private void ReachHouse(HouseStandPointTrigger site)
     {
         workerTaskDone = true;
         stopAtPoint();
-        TurnTo(site, 0.2f);
-        StartRoutine(Deliver());
+        TurnTo(site.Transform, 0.2f);
+        StartRoutine(Deliver(site.house));
         holdPlank = holdShovalTool = holdOtherTools = false;
         stopAgent = true;
     }
 
-    private IEnumerator Deliver()
+    private IEnumerator Deliver(House house)
     {
         yield return new WaitRealSeconds(0.4f);
-        var hub = Hub;
         if (!multipleItems)
         {
             onObject(false, 0);
-            hub?.Pending("House.addPlank (houses)");
+            house.addPlank();
         }
         else
         {
             for (var i = 0; i < numPickItemsCount; i++)
             {
                 onObject(false, i);
-                hub?.Pending("House.addPlank (houses)");
+                house.addPlank();
                 yield return new WaitSeconds(0.12f);
             }
         }

@@ -13,6 +13,7 @@ public sealed class BankPage : Behaviour
     public const int TabIndex = 3;
 
     private Widget? tab;
+    private Widget? offersHint;
     private Label cash = null!, spent = null!, energy = null!, level = null!;
     private long shownCash = long.MinValue, shownSpent = long.MinValue;
     private float shownEnergy = float.NaN;
@@ -28,7 +29,7 @@ public sealed class BankPage : Behaviour
         spent = Row(tab, 1, "Spent on orders", "bankSpentTxt");
         energy = Row(tab, 2, "Energy points", "bankEnergyTxt");
         level = Row(tab, 3, "Store level", "bankLevelTxt");
-        LaptopWidgets.Muted(tab, "bankOffersHint", "More cash or energy: the video offers at the top.", new Vector2(8f, 372f), new Vector2(600f, 24f), 17f);
+        offersHint = LaptopWidgets.Muted(tab, "bankOffersHint", "More cash or energy: the video offers at the top.", new Vector2(8f, 372f), new Vector2(600f, 24f), 17f);
     }
 
     private static Label Row(Widget tab, int index, string caption, string name)
@@ -42,6 +43,9 @@ public sealed class BankPage : Behaviour
     protected override void Update()
     {
         if (tab is null || !tab.ActiveInHierarchy) return;
+        // The hint points at the video offers only while they can be watched.
+        var videos = Services.RewardedOffer.AdsOn;
+        if (offersHint is not null && offersHint.Active != videos) offersHint.SetActive(videos);
         var prefs = Scene.Prefs;
         var c = Cents.Stored(prefs, StoredKeys.Cash, StoredKeys.DefaultCash);
         if (c != shownCash) cash.Text = "$" + Cents.Text(shownCash = c);

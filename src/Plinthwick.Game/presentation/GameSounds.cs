@@ -27,6 +27,7 @@ public static class GameSounds
         Effect("wrongPayment"),
         Effect("standOnCounter"),
         Effect("storeBankManage"),
+        Effect("houseCelebration"),
         Effect("MachineOnClick"),
         // The machines' loops are switched on and then played, which only takes when the sound is already
         // looping, so these loop from the start and are stopped when their machine stops.

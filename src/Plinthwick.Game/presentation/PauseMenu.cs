@@ -28,15 +28,18 @@ public sealed class PauseMenu : Behaviour
         var shade = panel.AddChild(new Image { Name = "pauseShade", Color = new Color(0f, 0f, 0f, 0.45f), RaycastTarget = true });
         shade.Stretch();
         var box = panel.AddChild(new Panel { Name = "pausePanel" });
-        box.Pin(Anchors.Center, Vector2.Zero, new Vector2(360f, 250f));
+        box.Pin(Anchors.Center, Vector2.Zero, new Vector2(360f, 320f));
         var title = box.AddChild(new Label { Name = "pauseTitle", Text = "Paused", Alignment = TextAlign.Center, FontSize = 32f });
-        title.Pin(Anchors.Top, new Vector2(0f, 20f), new Vector2(300f, 48f));
+        title.Pin(Anchors.Top, new Vector2(0f, 16f), new Vector2(300f, 48f));
         var resume = box.AddChild(new Button { Name = "Resume", Text = "Resume", KeyHint = "Esc" });
-        resume.Pin(Anchors.Center, new Vector2(0f, 0f), new Vector2(260f, 56f));
+        resume.Pin(Anchors.Center, new Vector2(0f, -36f), new Vector2(260f, 56f));
         resume.NormalColor = UITheme.Accent;
         resume.OnClick.AddListener(Resume);
+        var settings = box.AddChild(new Button { Name = "pauseSettingsBtn", Text = "Settings", KeyHint = "O", Shortcut = Key.O });
+        settings.Pin(Anchors.Center, new Vector2(0f, 36f), new Vector2(260f, 56f));
+        settings.OnClick.AddListener(() => SettingHandler.Instance?.Open());
         var quit = box.AddChild(new Button { Name = "Quit", Text = "Quit" });
-        quit.Pin(Anchors.Center, new Vector2(0f, 72f), new Vector2(260f, 56f));
+        quit.Pin(Anchors.Center, new Vector2(0f, 108f), new Vector2(260f, 56f));
         quit.OnClick.AddListener(Quit);
     }
 

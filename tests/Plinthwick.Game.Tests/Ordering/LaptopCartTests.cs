@@ -174,5 +174,9 @@ public sealed class LaptopCartTests
         s.Game.Prefs.SetFloat(StoredKeys.Speed, 97f);
         s.Game.Frame();
         Assert.Equal(("$450.50", "97"), (s.Text("bankCashTxt"), s.Text("bankEnergyTxt")));
+        // Videos are off until the remote switch is read: the page does not point at offers that cannot be watched.
+        Assert.False(s.Shown("bankOffersHint"));
+        s.WaitForServices();
+        Assert.True(s.Shown("bankOffersHint"));
     }
 }

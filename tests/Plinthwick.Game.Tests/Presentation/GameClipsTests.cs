@@ -14,7 +14,7 @@ public sealed class GameClipsTests(ITestOutputHelper output)
     [
         "ButtonClick", "closeBtnClick", "OkBtn", "numPad", "Del", "beep", "grab", "through", "placeProduct",
         "addTocart", "newDeliveryArrivedSFX", "cashpanelOpen", "CashPlace", "CoinPlace", "paymentDone",
-        "wrongPayment", "standOnCounter", "storeBankManage", "MachineOnClick", "WoodCutterSFX", "PlankOutSFx",
+        "wrongPayment", "standOnCounter", "storeBankManage", "houseCelebration", "MachineOnClick", "WoodCutterSFX", "PlankOutSFx",
         "PaintMachineStart", "PaintPouring", "VacuumHum", "GamePlayMusic", "Helicopter",
     ];
 

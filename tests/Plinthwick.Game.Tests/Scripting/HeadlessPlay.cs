@@ -7,8 +7,10 @@ internal sealed class HeadlessPlay : IDisposable
 {
     private readonly StringWriter errors = new();
 
-    public HeadlessPlay(string script, int seed = 1)
+    /// <param name="prepare">Writes files into the data directory before the game starts (fixtures).</param>
+    public HeadlessPlay(string script, int seed = 1, Action<string>? prepare = null)
     {
+        prepare?.Invoke(Directory);
         Runner = ScriptRunner.FromText(script);
         Runner.Output = TextWriter.Null;
         Runner.Errors = errors;

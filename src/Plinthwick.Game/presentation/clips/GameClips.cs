@@ -18,6 +18,7 @@ public sealed class GameClips : IClipSource
         ["addTocart"] = UiClips.AddToCart,
         ["newDeliveryArrivedSFX"] = UiClips.DeliveryChime,
         ["storeBankManage"] = UiClips.BankChime,
+        ["houseCelebration"] = UiClips.HouseFanfare,
         ["beep"] = CounterClips.ScannerBeep,
         ["cashpanelOpen"] = CounterClips.DrawerOpen,
         ["CashPlace1"] = () => CounterClips.NoteRustle(1),

@@ -50,4 +50,13 @@ internal static class UiClips
         .Bell(0f, 0.5f, 783.99f, 1f, 5f, BellRatios)
         .Bell(0.2f, 0.7f, 587.33f, 1f, 4f, BellRatios)
         .Build(0.6f);
+
+    /// <summary>A rising five-note fanfare with a held chord for a finished house.</summary>
+    public static float[] HouseFanfare() => new ClipBuilder(2.2f)
+        .Bell(0f, 0.5f, 523.25f, 0.8f, 4f, ChimeRatios)
+        .Bell(0.14f, 0.5f, 659.25f, 0.8f, 4f, ChimeRatios)
+        .Bell(0.28f, 0.5f, 783.99f, 0.85f, 4f, ChimeRatios)
+        .Bell(0.42f, 1.6f, 1046.5f, 1f, 2f, ChimeRatios)
+        .Bell(0.42f, 1.6f, 1318.5f, 0.7f, 2f, ChimeRatios)
+        .Build(0.7f);
 }

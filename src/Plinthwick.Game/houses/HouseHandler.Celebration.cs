@@ -1,0 +1,76 @@
+using System.Collections;
+using Plinthwick.Engine;
+
+namespace Plinthwick.Game;
+
+// The once-per-house celebration: the interface fades out, a camera circles the house, confetti and a fanfare.
+public sealed partial class HouseHandler
+{
+    public House? celebrating;
+
+    public void startCelebration(House house)
+    {
+        celebrating = house;
+        StartRoutine(Celebrate(house));
+    }
+
+    private IEnumerator Celebrate(House house)
+    {
+        var hub = UICanvas.Instance;
+        house.arrow.SetActive(false);
+        Scene.Canvas.Alpha = 0f;
+        if (hub?.rigidbodyFirstPersonController is { } body) body.Enabled = false;
+        if (hub?.headBobRef is { } bob) bob.Enabled = false;
+        var atCounter = hub is { isPlayerStandOnCounter: true };
+        if (atCounter)
+        {
+            if (hub!.counterVirtualCam2 is { } counter) counter.Enabled = false;
+        }
+        else
+        {
+            if (hub?.playerVirtualCam1 is { } player) player.Enabled = true;
+            yield return new WaitRealSeconds(0.5f);
+        }
+        if (house.celebrationCam is { } cam)
+        {
+            cam.Angle = 0f;
+            cam.Orbiting = true;
+            cam.Enabled = true;
+        }
+        yield return new WaitRealSeconds(0.2f);
+        var orbit = house.celebrationCam?.GameObject.GetComponent<AutoCameraOrbit>();
+        if (orbit is not null)
+        {
+            orbit.orbit = house.celebrationCam;
+            orbit.finished = () => offCelebration(house, atCounter);
+            orbit.Enabled = true;
+        }
+        house.celebrationsParticles?.Play();
+        AudioManager.Instance?.Play("houseCelebration");
+    }
+
+    /// <summary>The orbit is over: back to the counter or to walking, the interface visible again.</summary>
+    public void offCelebration(House house, bool atCounter) => StartRoutine(EndCelebration(house, atCounter));
+
+    private IEnumerator EndCelebration(House house, bool atCounter)
+    {
+        var hub = UICanvas.Instance;
+        house.celebrationsParticles?.Stop();
+        if (house.celebrationCam is { } cam) cam.Enabled = false;
+        if (atCounter && hub?.counterVirtualCam2 is { } counter) counter.Enabled = true;
+        if (!atCounter && hub?.playerVirtualCam1 is { } player) player.Enabled = true;
+        yield return new WaitRealSeconds(0.5f);
+        if (atCounter)
+        {
+            hub?.leaveCheckOutBtn?.SetActive(true);
+        }
+        else
+        {
+            if (hub?.rigidbodyFirstPersonController is { } body) body.Enabled = true;
+            if (hub?.headBobRef is { } bob) bob.Enabled = true;
+        }
+        Scene.Canvas.Alpha = 1f;
+        if (!house.houseData.isHouseSold) house.arrow.SetActive(true);
+        celebrating = null;
+    }
+}

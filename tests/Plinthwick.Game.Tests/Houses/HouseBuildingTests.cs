@@ -1,0 +1,148 @@
+using Plinthwick.Game.Tests.Customers;
+
+namespace Plinthwick.Game.Tests.Houses;
+
+/// <summary>Planks onto the walls of the house on the site, wall by wall, through the game's own start-up and files.</summary>
+public sealed class HouseBuildingTests
+{
+    private static HouseHandler Handler => HouseHandler.Instance!;
+
+    private static int Shown(WallObjects wall)
+    {
+        var n = 0;
+        foreach (var p in wall.wallPlanks) n += p.ActiveSelf ? 1 : 0;
+        return n;
+    }
+
+    [Theory]
+    // planks already on the first wall, planks a customer brings, planks then on walls 0 and 1, wall 0 complete
+    [InlineData(9, 1, 10, 0, true)]
+    [InlineData(9, 4, 10, 3, true)]
+    [InlineData(3, 2, 5, 0, false)]
+    public void Planks_fill_the_current_wall_and_overflow_onto_the_next(int before, int brought, int wall0, int wall1, bool complete)
+    {
+        var dir = HouseFixture.NewDirectory();
+        HouseFixture.Write(dir, 0, [before, 0, 0, 0]);
+        using var game = new GameHost(dataDirectory: dir);
+        var house = Handler.houses[0];
+        Assert.Same(house, Handler.onSite);
+        for (var i = 0; i < brought; i++) house.addPlank();
+        game.Run(0.5f);
+
+        var file = HouseFixture.Read(dir, 0);
+        Assert.Equal(wall0, file.walls[0].plankCounter);
+        Assert.Equal(wall1, file.walls[1].plankCounter);
+        Assert.Equal(wall0, Shown(house.wallObjects[0]));
+        Assert.Equal(wall1, Shown(house.wallObjects[1]));
+        Assert.Equal(complete, house.wallObjects[0].windowsDoors.ActiveSelf);
+        var standing = house.wallObjects[complete ? 1 : 0].workerStandPoint;
+        Assert.True(standing.ActiveSelf);
+        Assert.False(house.wallObjects[complete ? 0 : 1].workerStandPoint.ActiveSelf);
+        Assert.Same(standing.Transform, CharacterHandler.Instance!.currentHouseStandPoint);
+        Assert.Equal((before + brought) + "/40", house.planksCounting.Text);
+    }
+
+    [Fact]
+    public void A_restart_shows_the_stored_planks_and_counts_them()
+    {
+        var dir = HouseFixture.NewDirectory();
+        HouseFixture.Write(dir, 0, [5, 0, 0, 0]);
+        using var game = new GameHost(dataDirectory: dir);
+        var wall = Handler.houses[0].wallObjects[0];
+        for (var s = 0; s < wall.wallPlanks.Count; s++) Assert.Equal(s < 5, wall.wallPlanks[s].ActiveSelf);
+        Assert.Equal("5/40", Handler.houses[0].planksCounting.Text);
+        Assert.True(Handler.houses[0].planksCounterPanle.ActiveSelf);
+        Assert.Equal(HousesScene.Site, Handler.houses[0].Transform.Position);
+    }
+
+    [Fact]
+    public void A_fresh_game_writes_each_house_file_and_puts_the_first_house_on_the_site()
+    {
+        using var game = new GameHost();
+        for (var n = 0; n < Handler.houses.Count; n++)
+        {
+            var file = HouseFixture.Read(game.DataDirectory, n);
+            Assert.Equal(4, file.walls.Count);
+            Assert.All(file.walls, w => Assert.Equal(0, w.plankCounter));
+        }
+        Assert.Equal(HousesScene.Site, Handler.houses[0].Transform.Position);
+        Assert.Equal(HousesScene.Spots[1], Handler.houses[1].Transform.Position);
+        Assert.Equal("0/40", Handler.houses[0].planksCounting.Text);
+        Assert.False(game.Hub.allHousesCompleted);
+    }
+
+    [Fact]
+    public void A_finished_house_is_celebrated_once_parks_and_the_next_house_takes_the_site()
+    {
+        var dir = HouseFixture.NewDirectory();
+        HouseFixture.Write(dir, 0, [10, 10, 10, 9]);
+        using var game = new GameHost(dataDirectory: dir);
+        var house = Handler.houses[0];
+        house.addPlank();
+        game.Run(0.1f);
+        Assert.Same(house, Handler.celebrating);
+        Assert.Equal(3, game.Prefs.GetInt(StoredKeys.HouseSelTut));
+        game.Run(1f);
+        Assert.True(house.celebrationCam!.IsLive);
+        Assert.True(house.celebrationsParticles!.isPlaying);
+        Assert.Contains("houseCelebration", game.Sound.Played);
+        game.Run(4f);
+        Assert.Null(Handler.celebrating);
+        Assert.False(house.celebrationCam.Enabled);
+        Assert.Equal(1f, game.Scene.Canvas.Alpha);
+
+        Assert.Same(Handler.houses[1], Handler.onSite);
+        Assert.Equal(HousesScene.Site, Handler.houses[1].Transform.Position);
+        Assert.Equal(HousesScene.Spots[1], house.Transform.Position);
+        Assert.All(house.extras, e => Assert.True(e.ActiveSelf));
+        Assert.True(house.selling.ActiveSelf);
+        Assert.True(house.arrow.ActiveSelf);
+        var file = HouseFixture.Read(dir, 0);
+        Assert.True(file.isHouseCpmpleted && file.isHouseReadyForSale && file.isCelebrationDone);
+        Assert.Equal(HousesScene.Spots[1].X, file.position.x);
+
+        game.Restart();
+        game.Run(1f);
+        Assert.Null(Handler.celebrating);
+        Assert.Same(Handler.houses[1], Handler.onSite);
+        Assert.Equal(HousesScene.Spots[1], Handler.houses[0].Transform.Position);
+    }
+
+    [Fact]
+    public void The_last_house_parks_on_the_spot_left_free_and_every_house_is_completed()
+    {
+        var dir = HouseFixture.NewDirectory();
+        HouseFixture.Write(dir, 0, HouseFixture.Full(0), completed: true, celebrated: true);
+        HouseFixture.Write(dir, 1, HouseFixture.Full(1), completed: true, celebrated: true);
+        var last = HouseFixture.Full(2);
+        last[3]--;
+        HouseFixture.Write(dir, 2, last, celebrated: true);
+        using var game = new GameHost(dataDirectory: dir);
+        Assert.Same(Handler.houses[2], Handler.onSite);
+        Handler.houses[2].addPlank();
+        game.Run(1f);
+        Assert.Null(Handler.onSite);
+        Assert.True(game.Hub.allHousesCompleted);
+        Assert.Equal(HousesScene.Spots[0], Handler.houses[2].Transform.Position);
+        Assert.False(Handler.siteFence!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_paying_customer_walks_to_the_wall_and_adds_a_plank_per_piece()
+    {
+        using var story = new SaleStory();
+        story.stockShelf(0, 6);
+        story.openStore();
+        var customer = story.Shopper(1, paysCash: true);
+        story.WaitForCustomerAtPayPoint();
+        var pieces = story.Shop.itemsOnCounter.Count;
+        story.stepBehindCounter();
+        story.serveCustomerWithCash(customer);
+        story.RunUntil(() => customer.workerTaskDone, 90f, "the customer reaches the wall");
+        story.RunUntil(() => customer.GameObject.IsDestroyed, 90f, "the customer walks out");
+        var house = Handler.houses[0];
+        Assert.Equal(pieces, HouseFixture.Read(story.Game.DataDirectory, 0).walls[0].plankCounter);
+        Assert.Equal(pieces, Shown(house.wallObjects[0]));
+        Assert.Equal(pieces + "/40", house.planksCounting.Text);
+    }
+}
