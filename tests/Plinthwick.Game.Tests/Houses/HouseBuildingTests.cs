@@ -145,4 +145,25 @@ public sealed class HouseBuildingTests
         Assert.Equal(pieces, Shown(house.wallObjects[0]));
         Assert.Equal(pieces + "/40", house.planksCounting.Text);
     }
+
+    [Fact]
+    public void A_house_finished_while_the_player_works_the_counter_returns_the_view_to_the_counter()
+    {
+        var dir = HouseFixture.NewDirectory();
+        HouseFixture.Write(dir, 0, [10, 10, 10, 9]);
+        using var game = new GameHost(prefs => prefs.SetInt("tutorial", 1), dataDirectory: dir);
+        game.Hub.setCashierPosition(true);
+        game.Run(1f);
+        Assert.True(game.Hub.counterVirtualCam2!.Enabled);
+        Handler.houses[0].addPlank();
+        game.Run(1.5f);
+        Assert.True(Handler.houses[0].celebrationCam!.IsLive);
+        Assert.False(game.Hub.counterVirtualCam2.Enabled);
+        game.Run(4f);
+        Assert.Null(Handler.celebrating);
+        Assert.True(game.Hub.counterVirtualCam2.Enabled);
+        Assert.True(game.Hub.isPlayerStandOnCounter);
+        Assert.False(game.Hub.rigidbodyFirstPersonController!.Enabled);
+        Assert.True(game.Hub.leaveCheckOutBtn!.Active);
+    }
 }
