@@ -56,10 +56,14 @@ public sealed class GameSession : IDisposable
 
     public void Tick(float realDeltaSeconds) => App.Tick(realDeltaSeconds);
 
-    /// <summary>Quits (everything stored stays stored) and starts again from what is on disk.</summary>
-    public void Restart()
+    /// <summary>
+    /// Quits (everything stored stays stored) and starts again from what is on disk; <paramref name="whileStopped"/>
+    /// runs in between, as something outside the game touching its files would.
+    /// </summary>
+    public void Restart(Action? whileStopped = null)
     {
         App.Dispose();
+        whileStopped?.Invoke();
         App = Boot();
         Start();
     }

@@ -52,9 +52,9 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Quits and starts again from what is stored.</summary>
-    public void Restart()
+    public void Restart(Action? whileStopped = null)
     {
-        Session.Restart();
+        Session.Restart(whileStopped);
         Frame();
     }
 

@@ -11,4 +11,7 @@ public static class GameSignals
 
     public static bool QuitRequested(GameSession session) =>
         session.App.Scene is not null && PauseMenu.Instance?.QuitRequested == true;
+
+    /// <summary>The window lost focus (the player went elsewhere) or got it back.</summary>
+    public static void ApplicationPaused(bool paused) => AnalyticsManager.Instance?.OnApplicationPause(paused);
 }

@@ -26,6 +26,7 @@ public sealed partial class GameWindow
     private long allocatedAtWarm;
     private int frame;
     private volatile bool closeRequested;
+    private bool focused = true;
 
     public GameWindow(DesktopOptions options)
     {
@@ -106,6 +107,11 @@ public sealed partial class GameWindow
             input.Map(session.App.Input, GameSignals.WantsCursorCaptured(session), dt);
             WindowKeys(session);
             windowSettings.Apply(session.App.Prefs);
+            if (Raylib.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                GameSignals.ApplicationPaused(!focused);
+            }
             var scriptRunning = script.Update(session, dt, capture);
             session.Tick(dt);
             sound.Update();

@@ -20,6 +20,7 @@ public static class GameScene
         scene.CreateObject("InstructionLine").AddComponent(new InstructionLine());
         scene.CreateObject("AudioManager").AddComponent(new AudioManager());
         scene.CreateObject("MyAnalyticsManager").AddComponent(new MyAnalyticsManager());
+        scene.CreateObject("AnalyticsManager").AddComponent(new AnalyticsManager());
         Services.ServicesBootstrap.Ensure(scene);
         scene.CreateObject("PauseMenu").AddComponent(new PauseMenu());
         scene.CreateObject("SettingHandler").AddComponent(new SettingHandler());

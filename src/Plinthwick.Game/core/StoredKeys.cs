@@ -37,6 +37,8 @@ public static class StoredKeys
     public const string Language = "Language";
     public const string SavedGameplayTime = "SavedGameplayTime";
     public const string SavedGameplayEventTimer = "SavedGameplayEventTimer";
+    public const string AnalyticsOn = "AnalyticsOn";
+    public const string NotificationsOn = "NotificationsOn";
 
     public const float DefaultCash = 100f;
     public const float DefaultSpeed = 100f;
@@ -70,6 +72,8 @@ public static class StoredKeys
         new(Language, StoredKeyType.String, 0f, "settings (empty by default)"),
         new(SavedGameplayTime, StoredKeyType.Int, 0f, "analytics"),
         new(SavedGameplayEventTimer, StoredKeyType.Float, 0f, "analytics"),
+        new(AnalyticsOn, StoredKeyType.Int, 1f, "settings (analytics recording, 0 = off)"),
+        new(NotificationsOn, StoredKeyType.Int, 1f, "settings (desktop reminders, 0 = off)"),
     ];
 
     /// <summary>The tutorial flag: true once the main tutorial is finished.</summary>

@@ -94,11 +94,14 @@ public sealed class DamagedSaveTests : IDisposable
     public void A_damaged_file_without_a_good_copy_costs_only_its_own_part(string file, string how)
     {
         SavedStore();
-        Damage(file, how);
-        File.Delete(PathOf(file + ".bak"));
         var before = story.Game.Logged.Count;
 
-        story.Restart();
+        // Damaged while the game is down: what it stores on quitting must not mend the file first.
+        story.Restart(() =>
+        {
+            Damage(file, how);
+            File.Delete(PathOf(file + ".bak"));
+        });
         story.Game.Run(0.5f);
 
         var said = story.Game.Logged.Skip(before).Where(l => l.StartsWith("Warning", StringComparison.Ordinal) || l.StartsWith("Error", StringComparison.Ordinal)).ToList();
@@ -122,9 +125,8 @@ public sealed class DamagedSaveTests : IDisposable
     public void A_damaged_file_comes_back_from_its_last_good_copy(string file)
     {
         SavedStore();
-        Damage(file, "truncated");
 
-        story.Restart();
+        story.Restart(() => Damage(file, "truncated"));
 
         Assert.Contains(story.Game.Logged, l => l.Contains(file, StringComparison.Ordinal) && l.Contains("restored from its last good copy", StringComparison.Ordinal));
         Assert.Equal(2, story.Shelf(0).items.Count);

@@ -70,7 +70,7 @@ public sealed class StockStory : IDisposable
         Game.Frame();
     }
 
-    public void Restart() => Game.Restart();
+    public void Restart(Action? whileStopped = null) => Game.Restart(whileStopped);
 
     public void Dispose() => Game.Dispose();
 }
