@@ -49,6 +49,8 @@ public sealed partial class UICanvas
         house.arrow.SetActive(false);
         buyer.controller.stopCustomer(true);
         dealerCustomerConversationPanel?.SetActive(true);
+        // A message still showing (the celebration's) would sit over the panel's buttons.
+        instructionPanel.SetActive(false);
         var cost = Scene.Random.Range(house.min, house.max);
         var offer = Scene.Random.Range(house.min, cost);
         dialog.setHouseInfo(house.houseName, house.marketPrice, cost, offer, house.squareFt, house.bedrooms, house.kitchen);

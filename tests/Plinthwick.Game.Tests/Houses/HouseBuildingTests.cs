@@ -166,4 +166,19 @@ public sealed class HouseBuildingTests
         Assert.False(game.Hub.rigidbodyFirstPersonController!.Enabled);
         Assert.True(game.Hub.leaveCheckOutBtn!.Active);
     }
+
+    [Fact]
+    public void A_finished_house_stored_on_the_site_moves_to_a_free_spot_before_the_next_house_comes()
+    {
+        var dir = HouseFixture.NewDirectory();
+        HouseFixture.Write(dir, 0, HouseFixture.Full(0), completed: true, celebrated: true);
+        var stray = HouseFixture.Read(dir, 0);
+        stray.position = StoredVector.From(HousesScene.Site);
+        File.WriteAllText(Path.Combine(dir, "House0.json"), System.Text.Json.JsonSerializer.Serialize(stray, Engine.Storage.DataFiles.Indented));
+        using var game = new GameHost(dataDirectory: dir);
+        Assert.Equal(HousesScene.Site, Handler.houses[1].Transform.Position);
+        Assert.NotEqual(HousesScene.Site, Handler.houses[0].Transform.Position);
+        Assert.NotEqual(Handler.houses[2].Transform.Position, Handler.houses[0].Transform.Position);
+        Assert.Equal(HouseFixture.Read(dir, 0).position.x, Handler.houses[0].Transform.Position.X);
+    }
 }
