@@ -38,6 +38,8 @@ public sealed partial class ScriptRunner
             case "shown":
                 var shown = driver.Shown(Need(c, name)) ?? throw new ScriptException(c.Line, $"no object or widget '{name}'");
                 return shown ? "true" : "false";
+            case "woodcutter":
+                return driver.WoodCutter(name) ?? throw new ScriptException(c.Line, $"cannot read woodcutter '{name}' (served, takings, waiting, paying, ready or nothing)");
             case "bar":
                 return session.App.Prefs.GetFloat("StoreLvlbar").ToString("0.00", CultureInfo.InvariantCulture);
         }

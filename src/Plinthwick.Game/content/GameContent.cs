@@ -13,6 +13,7 @@ public static class GameContent
         ProductTemplates.Register(app);
         StockTemplates.Register(app);
         PeopleContent.Register(app);
+        WoodCutterScene.Register(app);
         app.RegisterScene(GameInfo.GameSceneName, GameScene.Build);
     }
 }

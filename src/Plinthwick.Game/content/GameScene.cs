@@ -49,6 +49,7 @@ public static class GameScene
         TutorialScene.Build(scene, layout, starterBox);
         CleaningScene.Build(scene, layout);
         StaffScene.Build(scene, layout, timer);
+        WoodCutterScene.Build(scene);
         scene.CreateObject("VideoButtons").AddComponent(new Services.VideoButtons());
     }
 

@@ -48,12 +48,12 @@ public sealed partial class HeadBob
                 uICanvasRef.Pending("PaintMachine.checkDayOrAmount (paint shop)");
                 return Lit(hit, ref paintMachineDoorTag);
             case "WoodCutterTagLooked":
-                uICanvasRef.Pending("WoodCuttingMachine.checkDayOrAmount (wood-cutter shop)");
+                uICanvasRef.woodCuttingRef?.checkDayOrAmount();
                 return Lit(hit, ref woodCutterDoorTag);
-            case "WoodCutter": return Lit(hit, ref woodCutterMachineTouch);
+            case "WoodCutter": return uICanvasRef.woodCuttingRef is { isMachineOn: false } && Lit(hit, ref woodCutterMachineTouch);
+            case "BillMachinePlank": return HoverWoodCutterBill(hit);
             case "BillMachinePaint":
-            case "BillMachinePlank":
-                return false; // Reacts only while a side-shop customer stands at it; those shops come later.
+                return false; // Reacts only while a paint customer stands at it; that shop comes later.
             case "DoorTag": return Lit(hit, ref doorTagTouch);
             case "PaintHireCashier": return Lit(hit, ref hirePaintCashier);
             case "WoodCutterHireCashier": return Lit(hit, ref hireWoodCutterCashier);

@@ -66,7 +66,7 @@ public sealed partial class HeadBob
                 hub.clearCart();
                 break;
             case "WoodCutterTagLooked" when woodCutterDoorTag:
-                hub.Pending("wood-cutter shop buy panel shown (wood-cutter shop)");
+                if (Scene.Prefs.GetInt(StoredKeys.DayN, 1) == WoodCuttingMachine.OpeningDay) hub.openWoodCuttingBuyPanel();
                 woodCutterDoorTag = false;
                 break;
             case "PaintShopTagLooked" when paintMachineDoorTag:

@@ -7,8 +7,4 @@ public sealed partial class UICanvas
 
     public void setPaintMachinePos(bool onOff) => Pending($"setPaintMachinePos({onOff}) (paint shop)");
 
-    public void setWoodCuttingMachinePos(bool onOff) => Pending($"setWoodCuttingMachinePos({onOff}) (wood-cutter shop)");
-
-
-
 }

@@ -44,6 +44,6 @@ public sealed partial class GameTimer
     private static void CloseSideShops(UICanvas hub)
     {
         if (hub.isPaintCashierOn) hub.Pending("onPaintCashier(false) and the paint shop closed (paint shop)");
-        if (hub.isWoodCutterCashierOn) hub.Pending("onWoodCutterCashier(false) and the wood-cutter shop closed (wood-cutter shop)");
+        if (hub.isWoodCutterCashierOn) hub.queueManagerRef?.CloseForDay();
     }
 }

@@ -62,7 +62,6 @@ public sealed class HirePanelTests : IDisposable
 
     [Theory]
     [InlineData("PaintCashier", "Hire Paint Cashier", "Activate Paint Worker.")]
-    [InlineData("WoodCutterCashier", "Hire WoodCutter Cashier", "Activate Your Cashier.")]
     public void A_side_shop_cashier_panel_opens_and_switches_only_once_its_shop_adds_a_handler(string worker, string title, string message)
     {
         GameTimer.SetAiOnCharacterUIInBox(worker);
