@@ -23,6 +23,24 @@ public static class Program
             Console.Error.WriteLine(folderProblem);
             return 2;
         }
+        // A failure on a thread of its own (the save writer, a start-up helper) still leaves a report.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception ex) CrashReport.Write(options.DataDirectory, ex);
+        };
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            CrashReport.Write(options.DataDirectory, e);
+            return CrashReport.ExitCode;
+        }
+    }
+
+    private static int Run(DesktopOptions options)
+    {
         if (options.Headless) return HeadlessHost.Run(options);
         var displayProblem = DisplayProbe.Problem();
         if (displayProblem is not null)

@@ -68,5 +68,8 @@ public sealed class GameSession : IDisposable
         Start();
     }
 
+    /// <summary>After an unhandled exception: keeps what finished frames saved and saves nothing of the failed one.</summary>
+    public void ShutDownAfterCrash() => App.ShutDownAfterCrash();
+
     public void Dispose() => App.Dispose();
 }

@@ -60,7 +60,17 @@ public sealed partial class GameWindow
         try
         {
             using var session = starting.Finish();
-            Loop(session, script, scene, ui, sound);
+            try
+            {
+                Loop(session, script, scene, ui, sound);
+            }
+            catch (Exception e)
+            {
+                session.ShutDownAfterCrash();
+                var report = CrashReport.Write(options.DataDirectory, e);
+                CrashScreen.Show(report, script.Active ? 3f : 10f);
+                return CrashReport.ExitCode;
+            }
             ReportFrameCost();
             ReportPaintUploads(scene.Paint);
             return script.ExitCode;

@@ -17,11 +17,20 @@ public static class HeadlessHost
         script.BeforeStart(session);
         session.Start();
         var frames = options.Frames > 0 ? options.Frames : (script.Active ? int.MaxValue : DefaultFrames);
-        for (var frame = 0; frame < frames; frame++)
+        try
         {
-            if (!script.Update(session, Step, null)) break;
-            session.Tick(Step);
-            if (GameSignals.QuitRequested(session)) break;
+            for (var frame = 0; frame < frames; frame++)
+            {
+                if (!script.Update(session, Step, null)) break;
+                session.Tick(Step);
+                if (GameSignals.QuitRequested(session)) break;
+            }
+        }
+        catch (Exception e)
+        {
+            session.ShutDownAfterCrash();
+            CrashReport.Write(options.DataDirectory, e);
+            return CrashReport.ExitCode;
         }
         return script.ExitCode;
     }

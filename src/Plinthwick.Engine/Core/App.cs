@@ -64,6 +64,8 @@ public sealed class App : IDisposable
     /// <summary>Loads at the end of the current frame, the safe point to swap scenes from game code.</summary>
     public void LoadSceneAtEndOfFrame(string name) => pendingLoad = name;
 
+    private bool shutDownAfterCrash;
+
     public void Tick(float realDeltaSeconds)
     {
         Time.Advance(realDeltaSeconds);
@@ -81,8 +83,21 @@ public sealed class App : IDisposable
         }
     }
 
+    /// <summary>
+    /// After an unhandled exception: what the failing frame changed (files and settings alike) is thrown away, the
+    /// saves of finished frames are written out, and nothing else runs. The broken state never reaches the disk.
+    /// </summary>
+    public void ShutDownAfterCrash()
+    {
+        if (shutDownAfterCrash) return;
+        shutDownAfterCrash = true;
+        Files.DiscardOpenGroup();
+        Files.Dispose();
+    }
+
     public void Dispose()
     {
+        if (shutDownAfterCrash) return;
         using (Files.Group())
         {
             Prefs.FlushIfDirty();

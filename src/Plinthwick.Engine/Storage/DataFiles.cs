@@ -87,6 +87,13 @@ public sealed partial class DataFiles : IDisposable
         if (groupDepth == 0) Commit();
     }
 
+    /// <summary>After a crash: the writes of the frame that failed are dropped; those of finished frames still land.</summary>
+    public void DiscardOpenGroup()
+    {
+        open = null;
+        groupDepth = 0;
+    }
+
     /// <summary><c>using (files.Group()) { ... }</c>: the writes inside land together.</summary>
     public Grouping Group()
     {

@@ -6,7 +6,7 @@ public static class ScriptParser
     private static readonly HashSet<string> Verbs = new(StringComparer.Ordinal)
     {
         "wait", "video", "key", "hold", "mouse", "button", "axis", "click", "look", "goto", "aim", "tap", "press",
-        "restart", "pref", "print", "expect", "screenshot", "until", "clock", "when",
+        "restart", "pref", "print", "expect", "screenshot", "until", "clock", "when", "crash",
     };
 
     public static List<ScriptCommand> Parse(string text)

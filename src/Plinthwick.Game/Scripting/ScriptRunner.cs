@@ -203,6 +203,10 @@ public sealed partial class ScriptRunner
                 if (!driver.Press(c.Rest(0))) throw new ScriptException(c.Line, $"no button '{c.Rest(0)}' that can be pressed");
                 yieldFrame = true;
                 break;
+            case "crash":
+                session.Scene.CreateObject(ScriptCrash.ObjectName).AddComponent(new ScriptCrash());
+                yieldFrame = true;
+                break;
             case "restart":
                 session.Restart();
                 yieldFrame = true;
