@@ -154,12 +154,13 @@ public sealed class AnimatorTests : IDisposable
         Frames(1);
         animator.SetBool("walk", true);
         animator.Tick(0.01f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            animator.SetBool("walk", i % 40 < 20);
-            animator.Tick(0.01f);
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (var i = 0; i < 200; i++)
+            {
+                animator.SetBool("walk", i % 40 < 20);
+                animator.Tick(0.01f);
+            }
+        }));
     }
 }

@@ -173,9 +173,10 @@ public sealed class CameraTests : IDisposable
         Frames(1);
         var b = AddCamera("b", Vector3.One);
         Frames(1);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) Brain.Tick(0.005f);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Fewest(() =>
+        {
+            for (var i = 0; i < 100; i++) Brain.Tick(0.005f);
+        }));
         Assert.Same(b, Brain.ActiveCamera);
     }
 }

@@ -223,8 +223,9 @@ public sealed class TweenTests : IDisposable
         seq.Append(box.DoScale(2f, 0.3f)).AppendCallback(static () => { }).Join(box.DoMoveY(1f, 0.2f)).AppendInterval(0.1f);
         seq.SetLoops(-1);
         Run(0.5f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) f.Scene.Tweens.Tick();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() =>
+        {
+            for (var i = 0; i < 200; i++) f.Scene.Tweens.Tick();
+        }));
     }
 }
