@@ -10,7 +10,8 @@ var root = Path.Combine(Path.GetTempPath(), "pw-bench-" + Environment.ProcessId)
 try
 {
     // "frame" runs the headless frame-cost modes alone, "day", "entities", "crowd", "pile", "dirt" and "rackway" one of them; "window [dir]"
-    // the window frames (saving the pictures in dir) and "start" the start-up, both under a display.
+    // the window frames, also at each quality preset (saving the pictures in dir), "window-msaa [dir]" the presets in a
+    // multisampled window, and "start" the start-up, both under a display.
     switch (args.Length > 0 ? args[0] : "")
     {
         case "frame": FrameBench.Run(Path.Combine(root, "frame")); return;
@@ -21,6 +22,7 @@ try
         case "dirt": FrameBench.Dirt(Path.Combine(root, "dirt")); return;
         case "rackway": RackWayBench.Run(Path.Combine(root, "rackway")); return;
         case "window": WindowBench.Run(Path.Combine(root, "window"), args.Length > 1 ? args[1] : null); return;
+        case "window-msaa": WindowBench.Run(Path.Combine(root, "window"), args.Length > 1 ? args[1] : null, msaa: true); return;
         case "start": StartBench.Run(root); return;
     }
     // "soak [minutes] [seed]" runs the soak alone, for a quick look or another run of the dice.

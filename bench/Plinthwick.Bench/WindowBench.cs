@@ -16,7 +16,8 @@ internal static class WindowBench
     private const int Warm = 30;
     private const int Frames = 150;
 
-    public static void Run(string root, string? shots)
+    /// <param name="msaa">Opens the window multisampled, as the high preset does, and measures only the presets.</param>
+    public static void Run(string root, string? shots, bool msaa = false)
     {
         if (DisplayProbe.Problem() is { } problem)
         {
@@ -24,23 +25,31 @@ internal static class WindowBench
             return;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (msaa) Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 720, "bench");
         Raylib.SetTargetFPS(0);
         var fonts = new Fonts();
         var merged = new SceneRenderer(fonts);
         var single = new SceneRenderer(fonts, mergeStill: false);
+        // The merged-against-alone comparison is of the flat picture, as before the presets.
+        merged.Quality = Quality.Low;
+        single.Quality = Quality.Low;
         var ui = new UiRenderer(new TextDraw(fonts));
         try
         {
             using (var fresh = StoreFixture.Start(Path.Combine(root, "fresh"), 0, 0))
-                Compare("start view", fresh, merged, single, ui, shots);
+            {
+                if (!msaa) Compare("start view", fresh, merged, single, ui, shots);
+                Presets("start view", fresh, merged, ui, shots, msaa);
+            }
             using var full = StoreFixture.Start(Path.Combine(root, "full"), 20, 100);
             var driver = new GameDriver(full);
             for (var i = 0; i < 120; i++) full.Tick(1f / 60f);
             driver.Goto(new Vector3(23.5f, 0f, 17f));
             driver.Look(226f, -16f);
-            Compare("full store view", full, merged, single, ui, shots);
-            DirtWindowBench.Run(full, merged, ui);
+            if (!msaa) Compare("full store view", full, merged, single, ui, shots);
+            Presets("full store view", full, merged, ui, shots, msaa);
+            if (!msaa) DirtWindowBench.Run(full, merged, ui);
         }
         finally
         {
@@ -68,6 +77,33 @@ internal static class WindowBench
         Raylib.UnloadImage(reference);
         Raylib.UnloadImage(picture);
         Console.WriteLine($"window: {name}: each mesh alone {before}; merged {after}; {differing} of {1280 * 720} pixels differ");
+    }
+
+    /// <summary>The same view at each quality preset, low (the flat picture) first, alternating twice.</summary>
+    private static void Presets(string name, GameSession session, SceneRenderer renderer, UiRenderer ui, string? shots, bool msaa)
+    {
+        var line = new System.Text.StringBuilder($"window: {name}{(msaa ? ", multisampled window" : "")}:");
+        for (var round = 0; round < 2; round++)
+            foreach (var quality in Enum.GetValues<Quality>())
+            {
+                renderer.Quality = quality;
+                var stats = new FrameStats(Frames);
+                for (var i = 0; i < Warm + Frames; i++)
+                {
+                    if (i >= Warm) stats.Begin();
+                    session.Tick(1f / 60f);
+                    Draw(session, renderer, ui);
+                    Raylib.EndDrawing();
+                    if (i >= Warm) stats.End();
+                }
+                line.Append($" {QualitySetting.Name(quality)} {stats.Mean:0.00} ms;");
+                if (shots is null || round > 0) continue;
+                var picture = Picture(session, renderer, ui);
+                Raylib.ExportImage(picture, Path.Combine(shots, $"{name.Replace(' ', '-')}-{QualitySetting.Name(quality)}{(msaa ? "-msaa" : "")}.png"));
+                Raylib.UnloadImage(picture);
+            }
+        renderer.Quality = Quality.Low;
+        Console.WriteLine(line.ToString());
     }
 
     private static string Measure(GameSession session, SceneRenderer renderer, UiRenderer ui)

@@ -45,8 +45,10 @@ public sealed partial class GameWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitAudioDevice();
         var sound = new RaylibSoundOutput(new GameClips());
+        // Read before the session thread starts: it may mend or rewrite the settings file.
+        var quality = QualitySetting.Peek(options.DataDirectory, Engine.Storage.Prefs.FileName);
         var starting = SessionStart.Begin(options, script, sound);
-        if (!OpenWindow())
+        if (!OpenWindow(quality))
         {
             Console.Error.WriteLine("Could not open a window with OpenGL 3.3 on this display.");
             starting.Finish().Dispose();
@@ -91,10 +93,13 @@ public sealed partial class GameWindow
         closeRequested = true;
     }
 
-    private bool OpenWindow()
+    private bool OpenWindow(Quality quality)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Multisampling is fixed when the window opens: a preset changed later takes it at the next start.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (quality == Quality.High) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(1280, 720, GameInfo.Title);
         if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(640, 360);
@@ -153,6 +158,7 @@ public sealed partial class GameWindow
         var current = session.App.Scene;
         if (current is not null)
         {
+            scene.Quality = QualitySetting.Parse(session.App.Prefs.GetString(QualitySetting.Key));
             scene.Draw(current, SceneView.From(current), size);
             ui.Draw(current.Canvas, size);
         }

@@ -13,9 +13,13 @@ public sealed class LitShader : IDisposable
     private Vector3 lastEmission = new(-1f);
     private float lastUnlit = -1f;
 
-    public LitShader()
+    private readonly bool look;
+
+    /// <param name="look">The medium and high presets' shader: linear light, a tone curve, fog the colour of the sky.</param>
+    public LitShader(bool look = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        this.look = look;
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, look ? LitShaderSource.LookFragment : LitShaderSource.Fragment);
         IsLit = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!IsLit)
         {
@@ -33,6 +37,9 @@ public sealed class LitShader : IDisposable
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
     }
 
+    /// <summary>Where the sunlight travels; the sky draws its disc opposite.</summary>
+    public static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.55f));
+
     public Shader Shader { get; }
     public bool IsLit { get; }
 
@@ -40,10 +47,20 @@ public sealed class LitShader : IDisposable
     public void SetFrame(Vector3 eye, Vector3 fog)
     {
         if (!IsLit) return;
-        Set(lightDir, Vector3.Normalize(new Vector3(-0.4f, -1f, -0.55f)));
-        Set(lightColor, new Vector3(0.56f, 0.54f, 0.5f));
-        Set(skyAmbient, new Vector3(0.5f, 0.53f, 0.58f));
-        Set(groundAmbient, new Vector3(0.43f, 0.41f, 0.38f));
+        Set(lightDir, SunDirection);
+        if (look)
+        {
+            // Linear light: a warmer, stronger sun against a cool sky fill and a dim, warm bounce from the ground.
+            Set(lightColor, new Vector3(0.62f, 0.57f, 0.48f));
+            Set(skyAmbient, new Vector3(0.36f, 0.40f, 0.48f));
+            Set(groundAmbient, new Vector3(0.30f, 0.27f, 0.22f));
+        }
+        else
+        {
+            Set(lightColor, new Vector3(0.56f, 0.54f, 0.5f));
+            Set(skyAmbient, new Vector3(0.5f, 0.53f, 0.58f));
+            Set(groundAmbient, new Vector3(0.43f, 0.41f, 0.38f));
+        }
         Set(fogColor, fog);
         Raylib.SetShaderValue(Shader, fogDensity, 0.012f, ShaderUniformDataType.Float);
         Set(viewPos, eye);

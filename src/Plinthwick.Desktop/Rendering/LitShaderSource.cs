@@ -27,8 +27,18 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    /// <summary>Today's flat picture (the low preset): colours as stored, fog of one colour.</summary>
+    public static readonly string Fragment = Header + FragmentBody;
+
+    /// <summary>
+    /// The medium and high presets: colours lit in linear light, a gentle tone curve, gamma-correct output, and fog
+    /// that takes the colour of the sky behind it.
+    /// </summary>
+    public static readonly string LookFragment = Header + "#define LOOK\n" + SkyLight.Function + "\n" + FragmentBody;
+
+    private const string Header = "#version 330\n";
+
+    private const string FragmentBody = """
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -52,10 +62,16 @@ internal static class LitShaderSource
             vec3 ambient = mix(groundAmbient, skyAmbient, 0.5 + 0.5 * n.y);
             // Merged meshes carry colour and glow per vertex under a white diffuse and no glow; single meshes the other way round.
             vec4 base = colDiffuse * fragColor;
-            vec3 colour = base.rgb * (ambient + lightColor * sun) + emission + fragEmission;
             float d = length(viewPos - fragPosition) * fogDensity;
             float fog = clamp(1.0 - exp(-d * d), 0.0, 1.0);
+        #ifdef LOOK
+            vec3 colour = toLinear(base.rgb) * (ambient + lightColor * sun) + toLinear(emission + fragEmission);
+            vec3 haze = skyAt(normalize(fragPosition - viewPos), lightDir, false);
+            finalColor = vec4(toScreen(mix(colour, haze, fog)), base.a);
+        #else
+            vec3 colour = base.rgb * (ambient + lightColor * sun) + emission + fragEmission;
             finalColor = vec4(mix(colour, fogColor, fog), base.a);
+        #endif
         }
         """;
 }

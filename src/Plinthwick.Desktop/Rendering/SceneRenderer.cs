@@ -25,7 +25,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly SceneBatches batches;
     private readonly bool mergeStill;
-    private readonly LitShader shader = new();
+    private readonly LitShader flatShader = new();
+    private readonly LitShader lookShader = new(look: true);
+    private readonly SkyDome sky = new();
+    private LitShader shader;
     private readonly WorldTextRenderer texts;
     private readonly PaintSurfaceRenderer paint = new();
     private readonly List<MeshRenderer> renderers = new();
@@ -46,7 +49,17 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         texts = new WorldTextRenderer(fonts);
         batches = new SceneBatches(meshes);
         material = Raylib.LoadMaterialDefault();
-        if (shader.IsLit) material.Shader = shader.Shader;
+        shader = flatShader;
+        UseShader(flatShader);
+    }
+
+    /// <summary>The preset drawn from the next frame on; may change between frames.</summary>
+    public Quality Quality { get; set; } = QualitySetting.Default;
+
+    private void UseShader(LitShader wanted)
+    {
+        shader = wanted;
+        material.Shader = wanted.IsLit ? wanted.Shader : new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
     }
 
     /// <summary>Objects drawn last frame, after culling.</summary>
@@ -69,6 +82,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         frustum = Frustum.FromViewProjection(view.ViewProjection(aspect));
         eye = view.Position;
         metresPerPixelAtOneMetre = 2f * MathF.Tan(Math.Clamp(view.FieldOfView, 1f, 179f) * MathF.PI / 360f) / MathF.Max(1f, screenSize.Y);
+        var wanted = Quality == Quality.Low || !lookShader.IsLit ? flatShader : lookShader;
+        if (wanted != shader) UseShader(wanted);
         shader.SetFrame(view.Position, Sky.Rgb());
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.ToCamera());
@@ -105,6 +120,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         }
         batches.EndFrame();
         DrawBatches();
+        if (shader == lookShader) sky.Draw(view.Position, view.Near, view.Far);
         DrawRims();
         // The floor's dirt lies over everything opaque beneath it and under what can be seen through.
         paint.Draw(scene);
@@ -190,7 +206,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     {
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Raylib.UnloadMaterial(material);
-        shader.Dispose();
+        flatShader.Dispose();
+        lookShader.Dispose();
+        sky.Dispose();
         batches.Dispose();
         rims.Dispose();
         meshes.Dispose();
