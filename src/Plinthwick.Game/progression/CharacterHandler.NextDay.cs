@@ -10,14 +10,18 @@ public sealed partial class CharacterHandler
     public const float BannerSlideSeconds = 0.3f;
     public const float BannerStaySeconds = 1.5f;
 
+    // The meter sets its clean flag again on the next frame; the day turns over only once all the same.
+    private bool nextDayStarted;
+
     /// <summary>Each frame: no customer inside, the floor clean enough and the meter's clean flag set start the next day once.</summary>
     private void CheckNextDay()
     {
         var hub = Hub;
-        if (hub is null || characterInShop != 0 || !hub.cleanFloor) return;
+        if (nextDayStarted || hub is null || characterInShop != 0 || !hub.cleanFloor) return;
         var meter = hub.dirtMeterRef;
         if (meter is null || meter.getAmount() >= DirtMeter.CleanBelow) return;
         hub.cleanFloor = false;
+        nextDayStarted = true;
         nextDayPanelON();
     }
 

@@ -23,8 +23,13 @@ public sealed partial class UICanvas
         fadeOutFunc();
     }
 
+    private bool dayTurning;
+
     public void fadeOutFunc()
     {
+        // Once per scene: a second call before the reload would count the day twice.
+        if (dayTurning) return;
+        dayTurning = true;
         AudioManager.Instance?.Play("closeBtnClick");
         if (imgFadeInFadeOut is not null)
         {

@@ -156,6 +156,23 @@ public sealed class CleaningTests
     }
 
     [Fact]
+    public void The_banner_runs_once_and_rests_in_the_middle_although_the_floor_stays_clean()
+    {
+        using var s = new DayStory();
+        s.CloseAndTakeTheVacuum();
+        s.SetDirt(0.1f);
+        // 2 s before it comes, 0.3 s to slide in, then it stands still for 1.5 s.
+        s.Game.Run(2.9f);
+        var banner = s.Hub.nextDayPanelStarted!;
+        Assert.True(banner.ActiveInHierarchy);
+        Assert.Equal(0f, banner.Position.X, 1);
+        s.Game.Run(1.6f);
+        Assert.Equal(2, s.Game.Prefs.GetInt(StoredKeys.DayN));
+        s.Game.Run(5f);
+        Assert.Equal(2, s.Game.Prefs.GetInt(StoredKeys.DayN));
+    }
+
+    [Fact]
     public void The_robot_sent_out_after_closing_wipes_the_floor_around_it()
     {
         using var s = new DayStory();
