@@ -57,6 +57,8 @@ public sealed class Fonts : IDisposable
         for (var c = 32; c <= 126; c++) list.Add(c);
         for (var c = 0xA0; c <= 0xFF; c++) list.Add(c);
         list.Add(0x20AC);
+        // Typographic quotes, apostrophes and dashes, which the game's texts use.
+        foreach (var c in new[] { 0x2018, 0x2019, 0x201C, 0x201D, 0x2013, 0x2014, 0x2026 }) list.Add(c);
         return list.ToArray();
     }
 

@@ -16,8 +16,8 @@ public static class PadWidgets
     public static Panel Pad(Canvas canvas, string name, Vector2 size)
     {
         var panel = canvas.AddChild(new Panel { Name = name, Active = false, SortOrder = 20 });
-        // Bottom right, clear of the figures in the top corners.
-        panel.Pin(Anchors.BottomRight, new Vector2(-24f, -24f), size);
+        // Bottom right, clear of the figures in the top corners and of the day's clock under them.
+        panel.Pin(Anchors.BottomRight, new Vector2(-24f, -12f), size);
         return panel;
     }
 

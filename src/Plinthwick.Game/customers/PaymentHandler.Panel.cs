@@ -18,7 +18,7 @@ public sealed partial class PaymentHandler
 
     private void BuildPanel()
     {
-        panel = PadWidgets.Pad(Scene.Canvas, PanelName, new Vector2(Width, 536f));
+        panel = PadWidgets.Pad(Scene.Canvas, PanelName, new Vector2(Width, 528f));
         totalFigure = PadWidgets.Figure(panel, "cashTotalFigure", "Total", new Vector2(Margin, 10f), 170f);
         receivedFigure = PadWidgets.Figure(panel, "cashReceivedFigure", "Received", new Vector2(Margin + 180f, 10f), 170f);
         changeFigure = PadWidgets.Figure(panel, "cashChangeFigure", "Change", new Vector2(Margin + 360f, 10f), 150f);

@@ -40,6 +40,8 @@ public sealed partial class House
         AudioManager.Instance?.Play("paymentDone");
         hub?.setHouseSellingPos(false);
         Save();
-        if (Scene.Prefs.GetInt(StoredKeys.HouseSelTut) == 0) Scene.Prefs.SetInt(StoredKeys.HouseSelTut, 1);
+        if (Scene.Prefs.GetInt(StoredKeys.HouseSelTut) != 0) return;
+        Scene.Prefs.SetInt(StoredKeys.HouseSelTut, 1);
+        hub?.HouseGuidance(null);
     }
 }

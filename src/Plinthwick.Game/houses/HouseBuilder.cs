@@ -39,6 +39,8 @@ public static class HouseBuilder
         float w = kind.width, d = kind.depth, h = kind.wallHeight;
 
         Prims.Box(root, "Slab", new Vector3(0f, 0.08f, 0f), new Vector3(w + 0.6f, 0.16f, d + 0.6f), Slab);
+        // Walkers go round the house (the walls have no colliders); the carving follows the house when it moves.
+        ContentPhysics.Obstacle(root, new Vector3(0f, 1f, 0f), new Vector3(w + 0.3f, 2f, d + 0.3f));
         var walls = new List<WallObjects>();
         // Front, left, back, right: the front goes up first so the street sees the house grow.
         var sides = new (Vector3 centre, float yaw, float length, Openings openings)[]

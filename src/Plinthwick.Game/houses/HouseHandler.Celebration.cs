@@ -70,6 +70,9 @@ public sealed partial class HouseHandler
             if (hub?.headBobRef is { } bob) bob.Enabled = true;
         }
         Scene.Canvas.Alpha = 1f;
+        // Until the first talk with a buyer, the guiding arrow leads from the player to the house's sale sign.
+        if (hub is not null && Scene.Prefs.GetInt(StoredKeys.HouseSelTut) != 1 && StoredKeys.TutorialFinished(Scene.Prefs))
+            hub.HouseGuidance(house.signBoardObj.Transform);
         if (!house.houseData.isHouseSold) house.arrow.SetActive(true);
         celebrating = null;
     }

@@ -37,8 +37,36 @@ public sealed partial class HouseHandler : Behaviour
     {
         for (var n = 0; n < houses.Count; n++) onHouse(n);
         offAllIndicators();
+        ParkFinishedOffTheSite();
         setWorkerStandPoint();
         checkAllHouses();
+    }
+
+    /// <summary>
+    /// A finished house stored on the building site (a file from an older or interrupted game) would share the site
+    /// with the next house: it moves to a display spot no other house stands on.
+    /// </summary>
+    private void ParkFinishedOffTheSite()
+    {
+        foreach (var house in houses)
+        {
+            if (!house.houseData.isHouseCpmpleted || Vector3.Distance(house.Transform.LocalPosition, posForBuildHouse.LocalPosition) > 0.5f) continue;
+            foreach (var spot in houses)
+            {
+                if (Taken(spot.homeSpot)) continue;
+                Scene.Log.Warning($"{house.FileName} stood finished on the building site; it moves to a free spot.");
+                house.Transform.LocalPosition = spot.homeSpot;
+                house.SaveWithPlace();
+                break;
+            }
+        }
+    }
+
+    private bool Taken(Vector3 spot)
+    {
+        foreach (var h in houses)
+            if (Vector3.Distance(h.Transform.LocalPosition, spot) < 0.5f) return true;
+        return false;
     }
 
     /// <summary>Loads one house from its file, or writes its file for the first time.</summary>

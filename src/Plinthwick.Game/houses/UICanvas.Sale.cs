@@ -30,7 +30,11 @@ public sealed partial class UICanvas
         buyer.houseRef.arrow.SetActive(false);
         talkClick();
         if (buyer.GameObject.GetComponent<Collider>() is { } body) body.Enabled = false;
-        if (Prefs.GetInt(StoredKeys.HouseSelTut) != 1 && StoredKeys.TutorialFinished(Prefs)) Prefs.SetInt(StoredKeys.HouseSelTut, 1);
+        if (Prefs.GetInt(StoredKeys.HouseSelTut) != 1 && StoredKeys.TutorialFinished(Prefs))
+        {
+            HouseGuidance(null);
+            Prefs.SetInt(StoredKeys.HouseSelTut, 1);
+        }
     }
 
     public void talkClick()
@@ -45,6 +49,8 @@ public sealed partial class UICanvas
         house.arrow.SetActive(false);
         buyer.controller.stopCustomer(true);
         dealerCustomerConversationPanel?.SetActive(true);
+        // A message still showing (the celebration's) would sit over the panel's buttons.
+        instructionPanel.SetActive(false);
         var cost = Scene.Random.Range(house.min, house.max);
         var offer = Scene.Random.Range(house.min, cost);
         dialog.setHouseInfo(house.houseName, house.marketPrice, cost, offer, house.squareFt, house.bedrooms, house.kitchen);
@@ -104,6 +110,14 @@ public sealed partial class UICanvas
     }
 
     internal void HideTalkButton() => talkBtn?.Hide();
+
+    /// <summary>The guiding arrow of the first sale: from the player to the target, or off (null).</summary>
+    internal void HouseGuidance(Transform? target)
+    {
+        if (TutorialHandler.Instance?.arrowIndicationRef is not { } pointer) return;
+        pointer.carrier = rigidbodyFirstPersonController?.Transform;
+        pointer.PointAt(target);
+    }
 
     /// <summary>A tap on a house's price tag: the price panel with the house's figures and the tag's price.</summary>
     public void openHousePriceTag(GameObject tag)

@@ -18,6 +18,10 @@ public static partial class DayWidgets
     public const string WarningName = "emptyShelvesWarning";
     public const string WarningText = "The shelves are empty! Order products on the laptop and fill the racks.";
 
+    /// <summary>The empty-shelves warning: under the top figures, clear of the delivery panel.</summary>
+    public const float WarningY = 150f;
+    public static readonly Vector2 WarningSize = new(560f, 70f);
+
     /// <summary>Where the banner waits off screen, and where it leaves to.</summary>
     public const float BannerOffX = 1800f;
 
@@ -29,8 +33,8 @@ public static partial class DayWidgets
         DayEndPanel(canvas, hub);
         Banner(canvas, hub);
         Fade(canvas, hub);
-        hub.warningNeedPlanksPanel = LaptopWidgets.NoticePanel(root, WarningName, "emptyShelvesWarningTxt", WarningText, new Vector2(560f, 70f));
-        hub.warningNeedPlanksPanel.Pin(Anchors.Top, new Vector2(0f, 150f), new Vector2(560f, 70f));
+        hub.warningNeedPlanksPanel = LaptopWidgets.NoticePanel(root, WarningName, "emptyShelvesWarningTxt", WarningText, WarningSize);
+        hub.warningNeedPlanksPanel.Pin(Anchors.Top, new Vector2(0f, WarningY), WarningSize);
     }
 
     private static void Clock(Widget root)

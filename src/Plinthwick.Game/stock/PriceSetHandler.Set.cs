@@ -73,7 +73,8 @@ public sealed partial class PriceSetHandler
 
     private void HouseSaleGuidance()
     {
-        if (Scene.Prefs.GetInt(StoredKeys.HouseSelTut) == 3 && TutorialFinished)
-            Hub?.Pending("guidance arrow to the current customer, its house arrow hidden (houses)");
+        if (Scene.Prefs.GetInt(StoredKeys.HouseSelTut) != 3 || !TutorialFinished || Hub?.currentCustomerRef is not { customer: { } buyer } spawner) return;
+        Hub.HouseGuidance(buyer.Transform);
+        spawner.houseRef.arrow.SetActive(false);
     }
 }

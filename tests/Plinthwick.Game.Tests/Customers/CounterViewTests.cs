@@ -88,6 +88,41 @@ public sealed class CounterViewTests : IDisposable
         Assert.Equal(size.X * 0.5f, line.GetScreenRect(size).Center.X, 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_empty_shelves_warning_and_the_clock_stay_clear_of_an_open_pad(bool paysCash)
+    {
+        story.stockShelf(0, 1);
+        story.Hub.startPlankWarning = true;
+        story.openStore();
+        var customer = story.Shopper(1, paysCash);
+        story.WaitForCustomerAtPayPoint();
+        story.stepBehindCounter();
+        story.scanAll();
+        story.click(paysCash ? customer.cash : customer.card);
+        story.Game.Frame();
+        var size = story.Game.Session.App.Input.ScreenSize;
+        var canvas = story.Game.Scene.Canvas;
+        var pad = canvas.Find(paysCash ? PaymentHandler.PanelName : CardPaymentHandler.PanelName)!;
+        var warning = canvas.Find(DayWidgets.WarningName)!;
+        Assert.True(pad.ActiveInHierarchy && warning.ActiveInHierarchy, "the last piece sold leaves the shelves empty");
+        var padRect = pad.GetScreenRect(size);
+        foreach (var name in new[] { DayWidgets.WarningName, "clockPanel" })
+        {
+            var r = canvas.Find(name)!.GetScreenRect(size);
+            Assert.True(r.Right <= padRect.X || r.Bottom <= padRect.Y,
+                $"{name} ({r.X:0}-{r.Right:0}, {r.Y:0}-{r.Bottom:0}) lies under the pad from ({padRect.X:0}, {padRect.Y:0})");
+        }
+
+        Assert.True(story.Game.Driver.Press(paysCash ? "cashAutoFillBtn" : "cardAutoFillBtn"));
+        story.Game.Frame();
+        Assert.True(story.Game.Driver.Press(paysCash ? "cashOkBtn" : "cardOkBtn"));
+        story.Game.Run(0.5f);
+        Assert.False(pad.ActiveInHierarchy);
+        Assert.Equal(size.X * 0.5f, warning.GetScreenRect(size).Center.X, 1);
+    }
+
     /// <summary>Where the goods a shopper carries are: the pieces under its holders.</summary>
     private static List<Vector3> Goods(agentHandler shopper)
     {

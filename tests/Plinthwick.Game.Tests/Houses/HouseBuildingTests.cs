@@ -145,4 +145,40 @@ public sealed class HouseBuildingTests
         Assert.Equal(pieces, Shown(house.wallObjects[0]));
         Assert.Equal(pieces + "/40", house.planksCounting.Text);
     }
+
+    [Fact]
+    public void A_house_finished_while_the_player_works_the_counter_returns_the_view_to_the_counter()
+    {
+        var dir = HouseFixture.NewDirectory();
+        HouseFixture.Write(dir, 0, [10, 10, 10, 9]);
+        using var game = new GameHost(prefs => prefs.SetInt("tutorial", 1), dataDirectory: dir);
+        game.Hub.setCashierPosition(true);
+        game.Run(1f);
+        Assert.True(game.Hub.counterVirtualCam2!.Enabled);
+        Handler.houses[0].addPlank();
+        game.Run(1.5f);
+        Assert.True(Handler.houses[0].celebrationCam!.IsLive);
+        Assert.False(game.Hub.counterVirtualCam2.Enabled);
+        game.Run(4f);
+        Assert.Null(Handler.celebrating);
+        Assert.True(game.Hub.counterVirtualCam2.Enabled);
+        Assert.True(game.Hub.isPlayerStandOnCounter);
+        Assert.False(game.Hub.rigidbodyFirstPersonController!.Enabled);
+        Assert.True(game.Hub.leaveCheckOutBtn!.Active);
+    }
+
+    [Fact]
+    public void A_finished_house_stored_on_the_site_moves_to_a_free_spot_before_the_next_house_comes()
+    {
+        var dir = HouseFixture.NewDirectory();
+        HouseFixture.Write(dir, 0, HouseFixture.Full(0), completed: true, celebrated: true);
+        var stray = HouseFixture.Read(dir, 0);
+        stray.position = StoredVector.From(HousesScene.Site);
+        File.WriteAllText(Path.Combine(dir, "House0.json"), System.Text.Json.JsonSerializer.Serialize(stray, Engine.Storage.DataFiles.Indented));
+        using var game = new GameHost(dataDirectory: dir);
+        Assert.Equal(HousesScene.Site, Handler.houses[1].Transform.Position);
+        Assert.NotEqual(HousesScene.Site, Handler.houses[0].Transform.Position);
+        Assert.NotEqual(Handler.houses[2].Transform.Position, Handler.houses[0].Transform.Position);
+        Assert.Equal(HouseFixture.Read(dir, 0).position.x, Handler.houses[0].Transform.Position.X);
+    }
 }

@@ -178,4 +178,21 @@ public sealed class HouseSaleTests
         Assert.NotSame(first, Spawner.customer);
         Assert.True(first!.IsDestroyed);
     }
+
+    [Fact]
+    public void After_the_first_celebration_the_arrow_leads_to_the_sale_sign_until_the_first_talk()
+    {
+        var dir = HouseFixture.NewDirectory();
+        HouseFixture.Write(dir, 0, [10, 10, 10, 9]);
+        using var game = new GameHost(prefs => prefs.SetInt("tutorial", 1), dataDirectory: dir);
+        Handler.houses[0].addPlank();
+        game.Run(6f);
+        var pointer = TutorialHandler.Instance!.arrowIndicationRef!;
+        Assert.Equal(3, game.Prefs.GetInt(StoredKeys.HouseSelTut));
+        Assert.True(pointer.GameObject.ActiveSelf);
+        Assert.Same(Handler.houses[0].signBoardObj.Transform, pointer.destination);
+        Talk(game);
+        Assert.False(pointer.GameObject.ActiveSelf);
+        Assert.Equal(1, game.Prefs.GetInt(StoredKeys.HouseSelTut));
+    }
 }
