@@ -13,5 +13,9 @@ public static class GameSignals
         session.App.Scene is not null && PauseMenu.Instance?.QuitRequested == true;
 
     /// <summary>The window lost focus (the player went elsewhere) or got it back.</summary>
-    public static void ApplicationPaused(bool paused) => AnalyticsManager.Instance?.OnApplicationPause(paused);
+    public static void ApplicationPaused(bool paused)
+    {
+        AnalyticsManager.Instance?.OnApplicationPause(paused);
+        Notification.Instance?.OnApplicationFocus(!paused);
+    }
 }

@@ -13,6 +13,7 @@ public static class SessionFactory
         NativeURLLauncher.Opener = SystemBrowser.Open;
         var log = new Log();
         log.AddSink(Log.ConsoleSink);
+        Notification.Desktop = DesktopReminders.Find(log);
         return new GameSession(new GameOptions
         {
             DataDirectory = options.DataDirectory,

@@ -21,6 +21,7 @@ public static class GameScene
         scene.CreateObject("AudioManager").AddComponent(new AudioManager());
         scene.CreateObject("MyAnalyticsManager").AddComponent(new MyAnalyticsManager());
         scene.CreateObject("AnalyticsManager").AddComponent(new AnalyticsManager());
+        scene.CreateObject("Notification").AddComponent(new Notification());
         Services.ServicesBootstrap.Ensure(scene);
         scene.CreateObject("PauseMenu").AddComponent(new PauseMenu());
         scene.CreateObject("SettingHandler").AddComponent(new SettingHandler());

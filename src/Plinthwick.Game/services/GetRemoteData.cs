@@ -1,3 +1,4 @@
+using System.Globalization;
 using Plinthwick.Engine;
 
 namespace Plinthwick.Game.Services;
@@ -20,6 +21,9 @@ public sealed class GetRemoteData : Behaviour
     /// <summary>True once the fetch has run, whatever it found.</summary>
     public bool Fetched { get; private set; }
 
+    /// <summary>Where the values come from: our own configuration unless a test or tool sets another.</summary>
+    public RemoteFetch? Source;
+
     protected override void Awake() => ServiceInstance.Claim(ref instance, this);
 
     protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
@@ -37,10 +41,16 @@ public sealed class GetRemoteData : Behaviour
     {
         var log = Scene.Log;
         log.Info("Fetching data...");
-        var values = RemoteConfigSource.Fetch(Scene.Files, log);
-        log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "Remote data loaded and ready for use. Last fetch time {0}.", Scene.Files.Stamp()));
-        adsRunOrNot = RemoteConfigSource.ReadBoolean(values, "adsRunOrNot", log);
+        var fetch = Source ?? RemoteConfigHelper.FromSource(Scene);
         Fetched = true;
+        if (!fetch(out var values, out var error))
+        {
+            // Offline: the switch stays off for the whole run.
+            log.Error(string.Format(CultureInfo.InvariantCulture, "{0} was unsuccessful\n{1}: {2}", "FetchComplete", "LastFetchStatus", "Failure"));
+            if (error.Length > 0) log.Info("Remote data: " + error);
+            return;
+        }
+        log.Info(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready for use. Last fetch time {0}.", Scene.Files.Stamp()));
+        adsRunOrNot = RemoteConfigSource.ReadBoolean(values, "adsRunOrNot", log);
     }
 }

@@ -49,4 +49,25 @@ public sealed class RemoteSwitchTests
         if (!adsOn) Assert.Equal(RewardedOffer.AdsDisabled, host.Logged[^1]);
         Assert.Equal(adsOn ? 1 : 0, fake.Shown.Count);
     }
+
+    [Fact]
+    public void Offline_the_switch_stays_off_and_the_failure_is_logged()
+    {
+        var fake = new FakeRewardedProvider();
+        using var host = new ServicesHost(fake);
+        GetRemoteData.Instance!.Source = (out System.Text.Json.Nodes.JsonObject values, out string error) =>
+        {
+            values = new System.Text.Json.Nodes.JsonObject { ["adsRunOrNot"] = true };
+            error = "no connection";
+            return false;
+        };
+        host.AdsOn();
+        host.Wait(10f);
+
+        Assert.False(GetRemoteData.Instance.adsRunOrNot);
+        Assert.Contains("FetchComplete was unsuccessful\nLastFetchStatus: Failure", host.Logged);
+        Assert.DoesNotContain(host.Logged, l => l.StartsWith("Remote data loaded", StringComparison.Ordinal));
+        Assert.False(host.Request("add_energy"));
+        Assert.Empty(fake.Shown);
+    }
 }
