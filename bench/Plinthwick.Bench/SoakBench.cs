@@ -108,10 +108,12 @@ internal static class SoakBench
         var prefs = session.App.Prefs;
         var final = Cents.Stored(prefs, StoredKeys.Cash, StoredKeys.DefaultCash);
         var spending = Cents.Stored(prefs, StoredKeys.Spent, 0f) - startSpent;
-        var expected = startCash + player.TakingsCents + player.RewardCents - spending;
+        player.CountYardSoFar();
+        var expected = startCash + player.TakingsCents + player.RewardCents + player.WoodCutterCents - spending;
         Console.WriteLine($"days: completed {player.DaysCompleted} of {days}, now day {prefs.GetInt(StoredKeys.DayN, 1)}; longest cleaning {player.LongestCleaning:0} s");
         Console.WriteLine($"days: sales {player.CashSales + player.CardSales}, takings ${Cents.Text(player.TakingsCents)}, double-cash rewards ${Cents.Text(player.RewardCents)}, spending ${Cents.Text(spending)}");
-        Console.WriteLine($"days: money check: start ${Cents.Text(startCash)} + takings + rewards - spending = ${Cents.Text(expected)}; final cash ${Cents.Text(final)}: {(expected == final ? "equal to the cent" : $"OFF BY {Cents.Text(final - expected)}")}");
+        Console.WriteLine($"days: timber yard: customers served {player.WoodCutterServed}, takings ${Cents.Text(player.WoodCutterCents)}");
+        Console.WriteLine($"days: money check: start ${Cents.Text(startCash)} + takings + rewards + yard - spending = ${Cents.Text(expected)}; final cash ${Cents.Text(final)}: {(expected == final ? "equal to the cent" : $"OFF BY {Cents.Text(final - expected)}")}");
     }
 
     private static void PrintStaff(SoakPlayer player, GameSession session)

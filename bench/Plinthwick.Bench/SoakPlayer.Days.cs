@@ -17,6 +17,7 @@ internal sealed partial class SoakPlayer
         for (var d = 0; d < days; d++)
         {
             var day = session.App.Prefs.GetInt(StoredKeys.DayN, 1);
+            foreach (var n in WoodCutterTour()) yield return n;
             foreach (var n in RestockAll()) yield return n;
             foreach (var n in OpenDoor()) yield return n;
             while (Hub.gameTimerRef is not { timeUp: true })
@@ -42,6 +43,7 @@ internal sealed partial class SoakPlayer
             foreach (var n in CloseTheDay()) yield return n;
             foreach (var n in ServeTheLast()) yield return n;
             foreach (var n in Vacuum()) yield return n;
+            CountWoodCutterDay();
             for (var t = 0; session.App.Prefs.GetInt(StoredKeys.DayN, 1) == day; t++)
             {
                 if (t > 60 * 60)
@@ -68,7 +70,7 @@ internal sealed partial class SoakPlayer
             {
                 // The figure reads twice the whole dollars that came as the reward.
                 var shown = Hub.earnedTxtVal?.Text ?? "$0";
-                RewardCents += long.Parse(shown.TrimStart('$'), NumberStyles.Integer, CultureInfo.InvariantCulture) / 2 * 100;
+                RewardCents += (long)decimal.Parse(shown.TrimStart('$'), NumberStyles.Number, CultureInfo.InvariantCulture) / 2 * 100;
             }
             yield return Frames(1f);
         }
