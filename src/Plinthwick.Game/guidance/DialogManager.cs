@@ -46,7 +46,7 @@ public sealed partial class DialogManager : Behaviour
     public void setHouseInfo(string houseicon, float mPrice, float cost, float dmPrice, int size, int bedroms, int kitchens)
     {
         pictureName.Text = houseicon;
-        marketPrice.Text = "$" + GameFormat.Number(mPrice);
+        marketPrice.Text = GameFormat.Money(mPrice);
         costIncurred.Text = "$" + Rounded(cost);
         houseCost = cost;
         demand.Text = "$" + Rounded(dmPrice);
@@ -125,8 +125,8 @@ public sealed partial class DialogManager : Behaviour
         var lines = dialogue!.bargainLines;
         for (var i = currentLine; i < lines.Count; i++)
         {
-            yield return Bubble(i, lines[i].Speaker, lines[i].Message + "$" + GameFormat.Number(demandCust));
-            demand.Text = GameFormat.Number(demandCust);
+            yield return Bubble(i, lines[i].Speaker, lines[i].Message + GameFormat.Money(demandCust));
+            demand.Text = "$" + Rounded(demandCust);
             currentLine++;
         }
         Grow(bargainBtn);
@@ -137,9 +137,9 @@ public sealed partial class DialogManager : Behaviour
         var lines = dialogue!.bargainLinesPrice;
         for (var i = 0; i < lines.Count; i++)
         {
-            var text = i == 0 ? lines[i].Message + "$" + GameFormat.Number(houseCost) : lines[i].Message;
+            var text = i == 0 ? lines[i].Message + GameFormat.Money(houseCost) : lines[i].Message;
             yield return Bubble(i, lines[i].Speaker, text);
-            if (i > 0) demand.Text = GameFormat.Number(demandCust);
+            if (i > 0) demand.Text = "$" + Rounded(demandCust);
         }
         StopSequences();
         Grow(sellBtn);

@@ -79,6 +79,26 @@ public sealed class HouseSaleTests
     }
 
     [Fact]
+    public void Amounts_in_the_chat_read_as_money_not_as_raw_float_digits()
+    {
+        using var game = ReadyHouse();
+        Talk(game);
+        game.Run(1.8f);
+        Assert.True(game.Driver.Press("nextBtn"));
+        game.Run(1.5f);
+        Assert.True(game.Driver.Press("bargainBtn"));
+        game.Run(2f);
+        var texts = new List<string> { Chat.marketPrice.Text, Chat.costIncurred.Text, Chat.demand.Text };
+        foreach (var b in Chat.chatRoomPanel.Content.Children)
+            foreach (var part in b.Children)
+                if (part is Plinthwick.Engine.UI.Label { Name: "bubbleMessage" } l) texts.Add(l.Text);
+        foreach (var text in texts)
+            foreach (System.Text.RegularExpressions.Match m in System.Text.RegularExpressions.Regex.Matches(text, @"\$[0-9.,]+"))
+                Assert.Matches(@"^\$[0-9,]+(\.[0-9]{2})?$", m.Value.TrimEnd('.', ','));
+        Assert.StartsWith("$", Chat.demand.Text);
+    }
+
+    [Fact]
     public void Every_offer_lies_between_the_lower_bound_and_the_cost_drawn()
     {
         using var game = ReadyHouse(100f, 200f);
