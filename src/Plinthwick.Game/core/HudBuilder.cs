@@ -12,6 +12,7 @@ namespace Plinthwick.Game;
 public static partial class HudBuilder
 {
     public const string RootName = "HUD";
+    public const string SettingsButtonName = "settingsBtn";
 
     public static Widget Build(Canvas canvas)
     {
@@ -47,7 +48,7 @@ public static partial class HudBuilder
         var fill = bar.AddChild(new Image { Name = "fillImg", Color = UITheme.Accent, FillAmount = 0f, CornerRadius = 6f });
         fill.Stretch();
 
-        var settings = root.AddChild(new Button { Name = "settingsBtn", Text = "Settings", KeyHint = "O", Shortcut = Key.O, FontSize = 20f });
+        var settings = root.AddChild(new Button { Name = SettingsButtonName, Text = "Settings", KeyHint = "O", Shortcut = Key.O, FontSize = 20f });
         settings.Pin(Anchors.TopLeft, new Vector2(16f, 124f), new Vector2(170f, 44f));
         settings.OnClick.AddListener(() => SettingHandler.Instance?.Open());
     }

@@ -53,7 +53,8 @@ public sealed class PlayerInputPolicy : Behaviour
         for (var i = 0; i < children.Count; i++)
         {
             var c = children[i];
-            if (!c.Active || c == w) continue;
+            // The settings button is always on the HUD and answers its key: it alone does not call for the hint.
+            if (!c.Active || c == w || c.Name == HudBuilder.SettingsButtonName) continue;
             if (c is Button { Interactable: true } || ShowsButton(c)) return true;
         }
         return false;

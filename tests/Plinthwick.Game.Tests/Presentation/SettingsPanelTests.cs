@@ -115,6 +115,8 @@ public sealed class SettingsPanelTests
     public void The_key_opens_it_Esc_closes_it_with_its_sound_and_the_cursor_is_free_while_open()
     {
         using var game = new GameHost();
+        // The always-present settings button answers its key, so it alone does not bring up the free-cursor hint.
+        Assert.False(game.Driver.Shown(PlayerKeys.FreeCursorHintName));
         PressKey(game, Key.O);
         Assert.True(game.Driver.Shown(SettingsPanelBuilder.PanelName));
         Assert.False(PlayerInputPolicy.Instance!.WantsCursorCaptured);
