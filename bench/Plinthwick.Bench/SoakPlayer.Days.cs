@@ -21,25 +21,7 @@ internal sealed partial class SoakPlayer
             foreach (var n in RestockAll()) yield return n;
             foreach (var n in OpenDoor()) yield return n;
             while (Hub.gameTimerRef is not { timeUp: true })
-            {
-                if (Hub.customerAtCash is { } customer && Shop.itemsOnCounter.Count > 0)
-                {
-                    foreach (var n in Serve(customer)) yield return n;
-                    continue;
-                }
-                if (ShelfToFill() is not null && !Hub.isUserCashierStand)
-                {
-                    foreach (var n in RestockAll()) yield return n;
-                    continue;
-                }
-                if (Hub.isUserCashierStand && ShelfToFill() is not null && Hub.customerAtCash is null)
-                {
-                    driver.Press(UICanvas.LeaveCheckoutButtonName);
-                    yield return Frames(1f);
-                    continue;
-                }
-                yield return 10;
-            }
+                foreach (var n in TradeOnce()) yield return n;
             foreach (var n in CloseTheDay()) yield return n;
             foreach (var n in ServeTheLast()) yield return n;
             foreach (var n in Vacuum()) yield return n;

@@ -99,26 +99,30 @@ internal sealed partial class SoakPlayer
         foreach (var n in RestockAll()) yield return n;
         foreach (var n in OpenDoor()) yield return n;
         while (true)
+            foreach (var n in TradeOnce()) yield return n;
+    }
+
+    /// <summary>One decision of an open store: serve the customer at the counter, restock a low shelf, or wait.</summary>
+    private IEnumerable<int> TradeOnce()
+    {
+        if (Hub.customerAtCash is { } customer && Shop.itemsOnCounter.Count > 0)
         {
-            if (Hub.customerAtCash is { } customer && Shop.itemsOnCounter.Count > 0)
-            {
-                foreach (var n in Serve(customer)) yield return n;
-                continue;
-            }
-            if (ShelfToFill() is not null && !Hub.isUserCashierStand)
-            {
-                foreach (var n in RestockAll()) yield return n;
-                continue;
-            }
-            // Nobody to serve: leave the counter when a shelf runs low, else keep waiting behind it.
-            if (Hub.isUserCashierStand && ShelfToFill() is not null && Hub.customerAtCash is null)
-            {
-                driver.Press(UICanvas.LeaveCheckoutButtonName);
-                yield return Frames(1f);
-                continue;
-            }
-            yield return 10;
+            foreach (var n in Serve(customer)) yield return n;
+            yield break;
         }
+        if (ShelfToFill() is not null && !Hub.isUserCashierStand)
+        {
+            foreach (var n in RestockAll()) yield return n;
+            yield break;
+        }
+        // Nobody to serve: leave the counter when a shelf runs low, else keep waiting behind it.
+        if (Hub.isUserCashierStand && ShelfToFill() is not null && Hub.customerAtCash is null)
+        {
+            driver.Press(UICanvas.LeaveCheckoutButtonName);
+            yield return Frames(1f);
+            yield break;
+        }
+        yield return 10;
     }
 
     private IEnumerable<int> OpenDoor()
