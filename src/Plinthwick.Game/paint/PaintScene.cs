@@ -94,8 +94,7 @@ public static class PaintScene
             parts = parts,
         });
         BuildCashier(scene, y);
-        var tour = scene.CreateObject("paintTourObj").AddComponent(new TutorialHandlerPaintMachine());
-        manager.tutorialHandlerPaintShopRef = tour;
+        BuildTour(scene, y, manager, mixer);
         return manager;
     }
 
@@ -131,6 +130,26 @@ public static class PaintScene
             });
         }
     }
+
+    private static void BuildTour(Scene scene, PaintShopLayout y, CustomerQueueManager manager, ColorMixer mixer)
+    {
+        var tour = SideShopTourScene.Build(scene, "paintTourObj", new TutorialHandlerPaintMachine
+        {
+            paintShopTagCloseOpen = y.DoorTags[1],
+            paintMachine = y.Machine,
+            billMachinePaintShop = y.BillMachine,
+            colorMixerRef = mixer,
+        }, (UICanvas.StartPaintButtonName, UICanvas.LeavePaintButtonName, ReceiveCashButtonName),
+            PaintShopPlace.MachineOrigin + new Vector3(0.2f, 3.4f, 0.6f), y.BillMachine.Transform.Position + new Vector3(0f, 1.9f, 0f));
+        tour.ArrowPointOpenClose1 = DoorPointer(tour, y, 0);
+        tour.ArrowPointOpenClose2 = DoorPointer(tour, y, 1);
+        tour.ArrowPointOpenClose3 = DoorPointer(tour, y, 2);
+        manager.tutorialHandlerPaintShopRef = tour;
+        mixer.tutorialHandlerPaintShopRef = tour;
+    }
+
+    private static GameObject DoorPointer(TutorialHandlerPaintMachine tour, PaintShopLayout y, int i) =>
+        SideShopTourScene.Marker(tour.GameObject, "ArrowPointOpenClose" + (i + 1), y.DoorTags[i].Transform.Position + new Vector3(0f, 0.7f, 0f));
 
     private static SideShopHud.Widgets BuildUi(Canvas canvas, PaintHubParts parts)
     {

@@ -9,8 +9,7 @@ namespace Plinthwick.Game;
 // panel, and switching the paint cashier.
 public sealed partial class UICanvas
 {
-    public const string StartPaintButtonName = "startPaintMachineBtn", LeavePaintButtonName = "leavePaintMachineBtn";
-    public const string ChooseColorsText = "Choose Two Colors to get the Require Color.";
+    public const string StartPaintButtonName = ColorMixer.StartButtonName, LeavePaintButtonName = TutorialHandlerPaintMachine.LeaveButtonName;
 
     /// <summary>The Start button's looks: running, and waiting for the next match.</summary>
     public static readonly Color startMachineOnGreenBtn = new(0.18f, 0.62f, 0.3f), oFFMachineOnRedBtn = new(0.62f, 0.2f, 0.18f);
@@ -42,7 +41,7 @@ public sealed partial class UICanvas
         StartRoutine(StationCamera(paintMachineVirtualCam2, onOff));
         if (Prefs.GetInt(StoredKeys.PaintShopTutorial) != 0) return;
         shop?.tutorialHandlerPaintShopRef?.startPaintColorTuts();
-        showTxt(ChooseColorsText);
+        showTxt(TutorialHandlerPaintMachine.ChooseText);
     }
 
     /// <summary>The Leave button: back to walking.</summary>

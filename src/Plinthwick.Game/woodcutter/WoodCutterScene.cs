@@ -3,7 +3,6 @@ using Plinthwick.Engine;
 using Plinthwick.Engine.Cameras;
 using Plinthwick.Engine.Rendering;
 using Plinthwick.Engine.UI;
-using Plinthwick.Game.Content;
 
 namespace Plinthwick.Game;
 
@@ -78,7 +77,7 @@ public static class WoodCutterScene
             parts = parts,
         });
         BuildCashier(scene, y);
-        BuildTour(scene, y, manager, ui);
+        BuildTour(scene, y, manager);
         return manager;
     }
 
@@ -113,42 +112,17 @@ public static class WoodCutterScene
         }
     }
 
-    private static void BuildTour(Scene scene, WoodCutterYardLayout y, QueueManager manager, SideShopHud.Widgets ui)
+    private static void BuildTour(Scene scene, WoodCutterYardLayout y, QueueManager manager)
     {
-        var glow = new Material(new Color(1f, 0.6f, 0.12f)) { Name = "tourMarker", Emission = new Color(0.9f, 0.45f, 0.05f) };
-        var root = scene.CreateObject("woodCutterTourObj");
-        var arrow = scene.CreateObject("woodCutterArrowIndicator");
-        var particles = arrow.AddComponent(new ArrowParticles());
-        var pointer = arrow.AddComponent(new ArrowIndication { arrowParticles = particles });
-        var hands = new TutorialContent();
-        TutorialWidgets.AddHand(scene.Canvas, hands, "handAnimStartMachine1", UICanvas.StartCuttingButtonName);
-        TutorialWidgets.AddHand(scene.Canvas, hands, "handAnimLeaveMachine1", UICanvas.LeaveCuttingButtonName);
-        TutorialWidgets.AddHand(scene.Canvas, hands, "handAnimReceiveCash", ReceiveCashButtonName);
-        var tour = root.AddComponent(new TutorialHandlerWoodCutterShop
+        var tour = SideShopTourScene.Build(scene, "woodCutterTourObj", new TutorialHandlerWoodCutterShop
         {
-            ArrowPointOpenClose1 = Marker(root, "ArrowPointOpenClose1", y.DoorTag.Transform.Position + new Vector3(0f, 0.8f, 0f), glow),
-            ArrowPointMachine4 = Marker(root, "ArrowPointMachine4", new Vector3(33.5f, 2.1f, -1.2f), glow),
-            ArrowPointBillMachine4 = Marker(root, "ArrowPointBillMachine4", y.BillMachine.Transform.Position + new Vector3(0f, 1.9f, 0f), glow),
-            arrows = particles,
-            arrowIndicator = arrow,
-            arrowIndicationRef = pointer,
             woodCutterShopTagCloseOpen = y.DoorTag,
             woodcutterMachine = y.Machine,
             billMachinePaintShop = y.BillMachine,
-            handAnimStartMachine1 = hands.hands["handAnimStartMachine1"],
-            handAnimLeaveMachine1 = hands.hands["handAnimLeaveMachine1"],
-            handAnimReceiveCash = hands.hands["handAnimReceiveCash"],
-            helperAi = null,
-        });
+        }, (UICanvas.StartCuttingButtonName, UICanvas.LeaveCuttingButtonName, ReceiveCashButtonName),
+            new Vector3(33.5f, 2.1f, -1.2f), y.BillMachine.Transform.Position + new Vector3(0f, 1.9f, 0f));
+        tour.ArrowPointOpenClose1 = SideShopTourScene.Marker(tour.GameObject, "ArrowPointOpenClose1", y.DoorTag.Transform.Position + new Vector3(0f, 0.8f, 0f));
         manager.tutorialHandlerWoodCutterShopRef = tour;
-    }
-
-    private static GameObject Marker(GameObject root, string name, Vector3 at, Material glow)
-    {
-        var marker = root.CreateChild(name, at);
-        Prims.Cone(marker, "Cone", Vector3.Zero, new Vector3(0.35f, 0.5f, 0.35f), glow).Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        marker.AddComponent(new MarkerBob());
-        return marker;
     }
 
     private static SideShopHud.Widgets BuildUi(Canvas canvas, WoodCutterHubParts parts)
