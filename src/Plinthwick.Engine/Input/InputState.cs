@@ -109,6 +109,9 @@ public sealed class InputState
     public bool GetKeyDown(Key k) => pressed.Contains(k);
     public bool GetKeyUp(Key k) => released.Contains(k);
 
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyDown => pressed.Count > 0;
+
     public void SetKey(Key k, bool down)
     {
         if (down)
