@@ -8,7 +8,7 @@ namespace Plinthwick.Game;
 /// The day-2 tour of the wood-cutter shop: open it, enter the machine, start it, leave, take the first payment.
 /// While it runs the store stays closed to the player, so the tour is the day's first business.
 /// </summary>
-public sealed class TutorialHandlerWoodCutterShop : Behaviour
+public sealed partial class TutorialHandlerWoodCutterShop : Behaviour
 {
     public const string MachineText = "Tap on Wood Cutter Machine", StartText = "Tap on Start", LeaveText = "Tap On Leave";
     public const string BillText = "Now go to Bill machine to serve customers.", ReceiveText = "Tap On Recieve Cash";
@@ -50,23 +50,6 @@ public sealed class TutorialHandlerWoodCutterShop : Behaviour
         StoreClosedToPlayer(true);
     }
 
-    // The store's button, door signs and workers stay out of reach until the first payment here.
-    private void StoreClosedToPlayer(bool closed)
-    {
-        var hub = uiCanvasRef;
-        if (hub is null) return;
-        if (hub.Scene.Canvas.Find<Button>("storeBtn") is { } store) store.Interactable = !closed;
-        Switch(hub.doorTagString, !closed);
-        Switch(hub.doorTagString2, !closed);
-        if (hub.cashier?.GetComponent<CapsuleCollider>() is { } cashier) cashier.Enabled = !closed;
-        if (hub.helperWorker?.GetComponent<CapsuleCollider>() is { } helper) helper.Enabled = !closed;
-    }
-
-    private static void Switch(GameObject? obj, bool on)
-    {
-        if (obj?.GetComponent<BoxCollider>() is { } c) c.Enabled = on;
-    }
-
     public void TaskOne()
     {
         setArrowIndicatorOnOff(woodCutterShopTagCloseOpen?.Transform, true);
@@ -75,7 +58,7 @@ public sealed class TutorialHandlerWoodCutterShop : Behaviour
 
     public void TaskSecond()
     {
-        uiCanvasRef?.showTxt(MachineText);
+        Say(MachineText);
         ArrowPointOpenClose1?.SetActive(false);
         setArrowIndicatorOnOff(woodcutterMachine?.Transform, true);
         ArrowPointMachine4?.SetActive(true);
@@ -83,7 +66,7 @@ public sealed class TutorialHandlerWoodCutterShop : Behaviour
 
     public void taskThird()
     {
-        uiCanvasRef?.showTxt(StartText);
+        Say(StartText);
         ArrowPointMachine4?.SetActive(false);
         handAnimStartMachine1?.SetActive(true);
         setArrowIndicatorOnOff(null, false);
@@ -94,14 +77,14 @@ public sealed class TutorialHandlerWoodCutterShop : Behaviour
 
     public void taskFourth()
     {
-        uiCanvasRef?.showTxt(LeaveText);
+        Say(LeaveText);
         handAnimLeaveMachine1?.SetActive(true);
         uiCanvasRef?.leaveWoodCutterMachineBtn?.SetActive(true);
     }
 
     public void taskFive()
     {
-        uiCanvasRef?.showTxt(BillText);
+        Say(BillText);
         handAnimLeaveMachine1?.SetActive(false);
         ArrowPointBillMachine4?.SetActive(true);
         setArrowIndicatorOnOff(billMachinePaintShop?.Transform, true);
@@ -110,7 +93,7 @@ public sealed class TutorialHandlerWoodCutterShop : Behaviour
 
     public void taskSix()
     {
-        uiCanvasRef?.showTxt(ReceiveText);
+        Say(ReceiveText);
         ArrowPointBillMachine4?.SetActive(false);
         setArrowIndicatorOnOff(null, false);
         handAnimReceiveCash?.SetActive(true);
