@@ -121,7 +121,7 @@ public sealed partial class GameWindow
             workClock.Restart();
             input.Map(session.App.Input, GameSignals.WantsCursorCaptured(session), dt);
             WindowKeys(session);
-            windowSettings.Apply(session.App.Prefs);
+            windowSettings.Apply(session.App.Prefs, session.App.Log);
             if (Raylib.IsWindowFocused() != focused)
             {
                 focused = !focused;

@@ -40,6 +40,7 @@ public sealed partial class House
         AudioManager.Instance?.Play("paymentDone");
         hub?.setHouseSellingPos(false);
         Save();
+        Handler?.checkAllHousesSold();
         if (Scene.Prefs.GetInt(StoredKeys.HouseSelTut) != 0) return;
         Scene.Prefs.SetInt(StoredKeys.HouseSelTut, 1);
         hub?.HouseGuidance(null);

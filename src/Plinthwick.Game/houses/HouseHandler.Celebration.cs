@@ -1,5 +1,6 @@
 using System.Collections;
 using Plinthwick.Engine;
+using Plinthwick.Engine.Rendering;
 
 namespace Plinthwick.Game;
 
@@ -21,6 +22,7 @@ public sealed partial class HouseHandler
     private IEnumerator Celebrate(House house)
     {
         var hub = UICanvas.Instance;
+        HideCarriedBox();
         house.arrow.SetActive(false);
         Scene.Canvas.Alpha = 0f;
         bodyWasOn = hub?.rigidbodyFirstPersonController is { Enabled: true };
@@ -69,11 +71,50 @@ public sealed partial class HouseHandler
         if (atCounter) hub?.leaveCheckOutBtn?.SetActive(true);
         if (hub?.rigidbodyFirstPersonController is { } body) body.Enabled = bodyWasOn;
         if (hub?.headBobRef is { } bob) bob.Enabled = driverWasOn || atCounter;
+        // Back in both cases: the box is still in the hands at the counter too, and would stay invisible.
+        ShowCarriedBox();
         Scene.Canvas.Alpha = 1f;
         // Until the first talk with a buyer, the guiding arrow leads from the player to the house's sale sign.
         if (hub is not null && Scene.Prefs.GetInt(StoredKeys.HouseSelTut) != 1 && StoredKeys.TutorialFinished(Scene.Prefs))
             hub.HouseGuidance(house.signBoardObj.Transform);
         if (!house.houseData.isHouseSold) house.arrow.SetActive(true);
         celebrating = null;
+    }
+
+    private readonly List<MeshRenderer> hiddenMeshes = new(), meshScratch = new();
+    private readonly List<WorldText> hiddenTexts = new(), textScratch = new();
+
+    /// <summary>The box in the hands would hang in front of the orbiting camera's view of the player; it is hidden until the orbit ends.</summary>
+    private void HideCarriedBox()
+    {
+        if (PlayerHandler.Instance is not { boxIsOnPlayerhand: true, senseBox: { } box }) return;
+        HideShown(box.GameObject, meshScratch, hiddenMeshes);
+        HideShown(box.GameObject, textScratch, hiddenTexts);
+    }
+
+    private static void HideShown<T>(GameObject root, List<T> scratch, List<T> hidden) where T : Component
+    {
+        scratch.Clear();
+        root.GetComponentsInChildren(scratch);
+        foreach (var c in scratch)
+        {
+            if (!c.Enabled) continue;
+            c.Enabled = false;
+            hidden.Add(c);
+        }
+    }
+
+    /// <summary>Only what was hidden comes back: a shut box keeps its contents undrawn.</summary>
+    private void ShowCarriedBox()
+    {
+        ShowAgain(hiddenMeshes);
+        ShowAgain(hiddenTexts);
+    }
+
+    private static void ShowAgain<T>(List<T> hidden) where T : Component
+    {
+        foreach (var c in hidden)
+            if (!c.GameObject.IsDestroyed) c.Enabled = true;
+        hidden.Clear();
     }
 }

@@ -28,7 +28,11 @@ public sealed partial class SettingHandler
         ApplyView();
     }
 
-    private void ApplyStoredOptions() => ApplyView();
+    private void ApplyStoredOptions()
+    {
+        ApplyView();
+        ApplyInterfaceScale();
+    }
 
     private void ApplyView()
     {
