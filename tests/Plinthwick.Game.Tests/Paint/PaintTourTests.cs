@@ -1,4 +1,5 @@
 using Plinthwick.Engine.Physics;
+using Plinthwick.Game.Scripting;
 
 namespace Plinthwick.Game.Tests.Paint;
 
@@ -88,5 +89,31 @@ public sealed class PaintTourTests
         Assert.False(Tour(done).Running);
         Assert.True(Tappable(done.Hub.doorTagString));
         Assert.True(done.Shop.colorMixerRef!.ButtonEnabled(0));
+    }
+
+    private static string ScriptPath([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
+        Path.Combine(Path.GetDirectoryName(here)!, "paint-tour.txt");
+
+    [Fact]
+    public void The_window_script_of_the_tour_plays_through_headless()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pw-paint-tour-" + Guid.NewGuid().ToString("N"));
+        var errors = new StringWriter();
+        var runner = ScriptRunner.FromText(File.ReadAllText(ScriptPath()));
+        runner.Output = new StringWriter();
+        runner.Errors = errors;
+        using var session = new GameSession(new GameOptions { DataDirectory = dir, Seed = 1 });
+        try
+        {
+            runner.ApplyBeforeStart(session);
+            session.Start();
+            for (var i = 0; i < 60 * 200 && runner.Update(session, 1f / 60f); i++) session.Tick(1f / 60f);
+            Assert.True(runner.IsFinished && runner.ExitCode == 0, errors.ToString());
+        }
+        finally
+        {
+            session.Dispose();
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
     }
 }
