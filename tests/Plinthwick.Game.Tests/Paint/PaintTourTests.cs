@@ -1,5 +1,5 @@
 using Plinthwick.Engine.Physics;
-using Plinthwick.Game.Scripting;
+using Plinthwick.Game.Tests.Scripting;
 
 namespace Plinthwick.Game.Tests.Paint;
 
@@ -97,23 +97,7 @@ public sealed class PaintTourTests
     [Fact]
     public void The_window_script_of_the_tour_plays_through_headless()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "pw-paint-tour-" + Guid.NewGuid().ToString("N"));
-        var errors = new StringWriter();
-        var runner = ScriptRunner.FromText(File.ReadAllText(ScriptPath()));
-        runner.Output = new StringWriter();
-        runner.Errors = errors;
-        using var session = new GameSession(new GameOptions { DataDirectory = dir, Seed = 1 });
-        try
-        {
-            runner.ApplyBeforeStart(session);
-            session.Start();
-            for (var i = 0; i < 60 * 200 && runner.Update(session, 1f / 60f); i++) session.Tick(1f / 60f);
-            Assert.True(runner.IsFinished && runner.ExitCode == 0, errors.ToString());
-        }
-        finally
-        {
-            session.Dispose();
-            try { Directory.Delete(dir, true); } catch (IOException) { }
-        }
+        using var play = new HeadlessPlay(File.ReadAllText(ScriptPath()));
+        play.PlayToEnd(60 * 200);
     }
 }
