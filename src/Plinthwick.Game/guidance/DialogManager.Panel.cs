@@ -46,7 +46,7 @@ public sealed partial class DialogManager
 
         nextButton = ButtonAt(panel, "nextBtn", "Next", Key.N, 0);
         bargainBtn = ButtonAt(panel, "bargainBtn", "Bargain", Key.B, 1);
-        watchAdBtn = ButtonAt(panel, "doubleOfferBtn", "Double offer (video)", Key.V, 2);
+        watchAdBtn = ButtonAt(panel, "doubleOfferBtn", "Double (video)", Key.V, 2);
         sellBtn = ButtonAt(panel, "sellBtn", "Sell", Key.Enter, 3);
         refuseBtn = ButtonAt(panel, "refuseBtn", "Refuse", Key.Escape, 4);
         handAnim1 = Hand(nextButton);
