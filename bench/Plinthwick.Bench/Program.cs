@@ -24,6 +24,7 @@ try
         case "window": WindowBench.Run(Path.Combine(root, "window"), args.Length > 1 ? args[1] : null); return;
         case "window-msaa": WindowBench.Run(Path.Combine(root, "window"), args.Length > 1 ? args[1] : null, msaa: true); return;
         case "start": StartBench.Run(root); return;
+        case "window-profile": WindowProfile.Run(Path.Combine(root, "profile")); return;
     }
     // "soak [minutes] [seed]" runs the soak alone, for a quick look or another run of the dice.
     if (args.Length > 0 && args[0] == "soak")

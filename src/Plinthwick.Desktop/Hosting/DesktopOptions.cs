@@ -14,13 +14,16 @@ public sealed class DesktopOptions
     public int Frames { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
+
+    /// <summary>An https address the remote values are also fetched from at the start; none by default.</summary>
+    public Uri? RemoteConfig { get; private set; }
     public bool Fullscreen { get; private set; }
     public bool ShowHelp { get; private set; }
     public string? Error { get; private set; }
 
     public const string Usage =
         "Usage: Plinthwick.Desktop [--data-dir DIR] [--seed N] [--headless] [--script FILE]\n" +
-        "                          [--frames N] [--screenshot FILE] [--fullscreen]";
+        "                          [--frames N] [--screenshot FILE] [--fullscreen] [--remote-config HTTPS-URL]";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
     {
@@ -38,6 +41,7 @@ public sealed class DesktopOptions
                 case "--screenshot": o.ScreenshotPath = o.Value(args, ref i); break;
                 case "--seed": o.Seed = o.Number(args, ref i, int.MinValue); break;
                 case "--frames": o.Frames = o.Number(args, ref i, 1); break;
+                case "--remote-config": o.RemoteConfig = o.Https(args, ref i); break;
                 default: o.Error = $"Unknown option '{arg}'."; break;
             }
         }
@@ -55,6 +59,18 @@ public sealed class DesktopOptions
             return null;
         }
         Error = $"Option '{args[i]}' needs a value.";
+        return null;
+    }
+
+    // Only https: the values switch game features, so they must not come over a connection anyone on the way can change.
+    private Uri? Https(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        var text = Value(args, ref i);
+        if (text is null) return null;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0 && uri.UserInfo.Length == 0)
+            return uri;
+        Error = $"Option '{name}' needs an https address without a user name or password (https://host/path), not '{text}'.";
         return null;
     }
 

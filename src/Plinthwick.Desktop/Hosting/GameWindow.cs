@@ -20,6 +20,8 @@ public sealed partial class GameWindow
     private readonly Stopwatch workClock = new();
     private double workSeconds;
     private double firstFrameSeconds;
+    private double storeShownSeconds;
+    private int storeFrames;
 
     // Managed allocation once warmed up (first frames load meshes and fonts): should stay near zero.
     private const int WarmFrames = 60;
@@ -128,16 +130,24 @@ public sealed partial class GameWindow
                 GameSignals.ApplicationPaused(!focused);
             }
             var scriptRunning = script.Update(session, dt, capture);
+            var inStore = session.InStore;
             session.Tick(dt);
             sound.Update();
             frame++;
-            if (frame == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
-            var last = !scriptRunning || (options.Frames > 0 && frame >= options.Frames) || GameSignals.QuitRequested(session);
+            // --frames counts the store's frames: the boot screen before them does not count.
+            if (inStore) storeFrames++;
+            if (storeFrames == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            var last = !scriptRunning || (options.Frames > 0 && storeFrames >= options.Frames) || GameSignals.QuitRequested(session);
             if (last && options.ScreenshotPath is not null) capture.Capture(options.ScreenshotPath);
             Draw(session, scene, ui);
             workSeconds += workClock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
-            if (frame == 1) firstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            if (frame == 1) firstFrameSeconds = ProcessClock.Seconds;
+            if (!inStore && session.InStore)
+            {
+                storeShownSeconds = ProcessClock.Seconds;
+                session.App.Log.Info(StoreShown.Line(frame, session));
+            }
             if (last) return;
         }
         // Closed by the window: still leave the asked-for picture of the last state.
@@ -167,8 +177,10 @@ public sealed partial class GameWindow
 
     private void WindowKeys(GameSession session)
     {
-        if (input.WasPressed(KeyboardKey.F11)) WindowSettings.ToggleFullscreen(session.App.Prefs);
-        if (input.WasPressed(KeyboardKey.F12)) capture.Capture(ScreenCapture.NextPathIn(session.App.Files.Directory));
+        // The game's keys, so the player's bindings move these too.
+        var keys = session.App.Input;
+        if (keys.GetKeyDown(Engine.Input.Key.F11)) WindowSettings.ToggleFullscreen(session.App.Prefs);
+        if (keys.GetKeyDown(Engine.Input.Key.F12)) capture.Capture(ScreenCapture.NextPathIn(session.App.Files.Directory));
     }
 
     private static void ReportPaintUploads(PaintSurfaceRenderer paint)
@@ -180,9 +192,9 @@ public sealed partial class GameWindow
     private void ReportFrameCost()
     {
         if (frame == 0) return;
-        var line = $"{frame} frames, the first shown {firstFrameSeconds:0.000} s after the start, {workSeconds * 1000.0 / frame:0.00} ms of work per frame (before presenting)";
-        if (frame > WarmFrames)
-            line += $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (frame - WarmFrames)} bytes allocated per frame after warm-up";
+        var line = $"{frame} frames, the first shown {firstFrameSeconds:0.000} s after the start, the store {storeShownSeconds:0.000} s after the start, {workSeconds * 1000.0 / frame:0.00} ms of work per frame (before presenting)";
+        if (storeFrames > WarmFrames)
+            line += $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (storeFrames - WarmFrames)} bytes allocated per frame after warm-up";
         Console.WriteLine(line + ".");
     }
 }

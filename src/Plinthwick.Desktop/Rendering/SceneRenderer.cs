@@ -31,7 +31,6 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private LitShader shader;
     private readonly WorldTextRenderer texts;
     private readonly PaintSurfaceRenderer paint = new();
-    private readonly List<MeshRenderer> renderers = new();
     private Material material;
     private float[] transparentKeys = new float[64];
     private MeshRenderer[] transparentItems = new MeshRenderer[64];
@@ -88,8 +87,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.ToCamera());
 
-        renderers.Clear();
-        scene.FindComponents(renderers);
+        var renderers = scene.Tracked<MeshRenderer>();
         transparentCount = 0;
         DrawnCount = 0;
         DrawCalls = 0;
@@ -99,14 +97,14 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         {
             var r = renderers[i];
             if (!r.Visible) continue;
-            var world = r.WorldMatrix;
-            if (mergeStill && batches.Take(r, world))
+            if (mergeStill && batches.Take(r))
             {
                 // Merged, but a highlighted one still gets its own rim.
                 var rim = FindOutline(r);
-                if (rim is not null) DrawOutlineOf(r, world, rim);
+                if (rim is not null) DrawOutlineOf(r, r.WorldMatrix, rim);
                 continue;
             }
+            var world = r.WorldMatrix;
             var mesh = meshes.Get(r, out var min, out var max);
             Frustum.BoundingSphere(world, min, max, out var centre, out var radius);
             if (!frustum.IntersectsSphere(centre, radius)) continue;

@@ -28,6 +28,7 @@ public sealed class MyAnalyticsManager : Behaviour
         if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
         GameObject.Persistent = true;
+        NumberCulture.ApplyToProcess();
     }
 
     // Only ever switches the log off: the host's own log options stand otherwise.
