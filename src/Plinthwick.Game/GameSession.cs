@@ -20,6 +20,9 @@ public sealed class GameOptions
     /// <summary>Starts on the boot screen, as a launch does; off, the store is there from the first frame (tests, tools).</summary>
     public bool BootScreen { get; init; }
 
+    /// <summary>The game's log output; off, the boot screen switches it off as a whole.</summary>
+    public bool DebugLog { get; init; } = true;
+
     /// <summary>Where else the remote values may come from (the boot screen fetches them).</summary>
     public Services.IRemoteAddress? RemoteAddress { get; init; }
 }
@@ -50,7 +53,7 @@ public sealed class GameSession : IDisposable
         var app = new App(options.DataDirectory, options.Seed, options.Log, options.BackgroundSaves, options.FileStamp);
         if (options.Sound is not null) app.Sound = options.Sound;
         GameContent.Register(app);
-        app.RegisterScene(Services.BootScene.Name, s => Services.BootScene.Build(s, options.RemoteAddress));
+        app.RegisterScene(Services.BootScene.Name, s => Services.BootScene.Build(s, options.RemoteAddress, options.DebugLog));
         return app;
     }
 
