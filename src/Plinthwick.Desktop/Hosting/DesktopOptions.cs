@@ -19,6 +19,9 @@ public sealed class DesktopOptions
     public Uri? RemoteConfig { get; private set; }
     public bool Fullscreen { get; private set; }
 
+    /// <summary>The game's mark fades in and out before the boot screen.</summary>
+    public bool Splash { get; private set; }
+
     /// <summary>The game's log output switched off as a whole.</summary>
     public bool Quiet { get; private set; }
     public bool ShowHelp { get; private set; }
@@ -27,7 +30,7 @@ public sealed class DesktopOptions
     public const string Usage =
         "Usage: Plinthwick.Desktop [--data-dir DIR] [--seed N] [--headless] [--script FILE]\n" +
         "                          [--frames N] [--screenshot FILE] [--fullscreen]\n" +
-        "                          [--remote-config HTTPS-URL] [--quiet]";
+        "                          [--remote-config HTTPS-URL] [--quiet] [--splash]";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
     {
@@ -40,6 +43,7 @@ public sealed class DesktopOptions
                 case "--headless": o.Headless = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--quiet": o.Quiet = true; break;
+                case "--splash": o.Splash = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--data-dir": o.DataDirectory = o.Value(args, ref i) ?? o.DataDirectory; break;
                 case "--script": o.ScriptPath = o.Value(args, ref i); break;

@@ -28,6 +28,7 @@ public static class SessionFactory
             // clock, so a headless run passes them in a few milliseconds.
             BootScreen = true,
             DebugLog = !options.Quiet,
+            Splash = options.Splash,
             RemoteAddress = options.RemoteConfig is { } address ? new HttpsRemoteAddress(address) : null,
         });
     }
