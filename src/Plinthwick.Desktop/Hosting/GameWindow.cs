@@ -178,8 +178,10 @@ public sealed partial class GameWindow
 
     private void WindowKeys(GameSession session)
     {
-        if (input.WasPressed(KeyboardKey.F11)) WindowSettings.ToggleFullscreen(session.App.Prefs);
-        if (input.WasPressed(KeyboardKey.F12)) capture.Capture(ScreenCapture.NextPathIn(session.App.Files.Directory));
+        // The game's keys, so the player's bindings move these too.
+        var keys = session.App.Input;
+        if (keys.GetKeyDown(Engine.Input.Key.F11)) WindowSettings.ToggleFullscreen(session.App.Prefs);
+        if (keys.GetKeyDown(Engine.Input.Key.F12)) capture.Capture(ScreenCapture.NextPathIn(session.App.Files.Directory));
     }
 
     private static void ReportPaintUploads(PaintSurfaceRenderer paint)

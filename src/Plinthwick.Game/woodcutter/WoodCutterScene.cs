@@ -150,6 +150,7 @@ public static class WoodCutterScene
             helperAi = null,
         });
         manager.tutorialHandlerWoodCutterShopRef = tour;
+        root.AddComponent(new StoreClosedNotice { tour = tour, storeText = TutorialHandlerWoodCutterShop.StoreWaitsText, hireText = TutorialHandlerWoodCutterShop.HireWaitsText });
     }
 
     private static GameObject Marker(GameObject root, string name, Vector3 at, Material glow)
