@@ -12,11 +12,16 @@ public sealed class MixerInShopTests
         story.openAndWaitForFront();
         story.enterMachine();
         Assert.True(story.press(ColorMixerPanel.HintButtonName));
+        // The next customer wants another colour than this one (the draw may repeat a colour).
+        var other = mixer.requireColorCode == MixerBench.Orange ? MixerBench.Grey : MixerBench.Orange;
+        shop.queue[1].GameObject.GetComponentInChildren<colorChooser>()!.giveColorToUser(other);
         Assert.True(story.press(UICanvas.StartPaintButtonName));
         var served = shop.queue[0];
         // The next customer steps up to the machine while the basket still fills.
         story.RunUntil(() => shop.queue[0] != served && mixer.hintBtn!.Interactable, 12f, "the next customer steps up");
         Assert.True(shop.isRunning, "still running");
+        // The last match still shows; the swatch beside it is the next customer's.
+        Assert.Equal(ColorMixer.NextHeading, mixer.requireHeadingTxt!.Text);
         var stock = story.Game.Prefs.GetInt(StoredKeys.HintClickCounts);
         story.press(ColorMixerPanel.HintButtonName);
         Assert.False(story.Hub.startPaintMachineBtn!.IsUsable);
@@ -28,6 +33,7 @@ public sealed class MixerInShopTests
         // Once the served customer has its basket, the panel is the next customer's: the hint helps again.
         story.RunUntil(() => mixer.hintBtn!.IsUsable, 30f, "the panel is reset when the served customer lifts its basket");
         Assert.Equal(1, served.holdingPaintBasket!.ChildCount);
+        Assert.Equal(ColorMixer.WantedHeading, mixer.requireHeadingTxt.Text);
         Assert.True(story.press(ColorMixerPanel.HintButtonName));
         Assert.True(story.Hub.startPaintMachineBtn.IsUsable);
     }
