@@ -21,6 +21,9 @@ public sealed partial class Canvas : Widget
         AnchorMax = Anchors.BottomRight;
     }
 
+    /// <summary>The player's keys, so buttons show the key that clicks them now; null shows the hints as written.</summary>
+    public Input.KeyBindings? Bindings { get; set; }
+
     /// <summary>The fit of a 1024x576 window: below it text gets too small to read, so a chosen size never goes lower.</summary>
     public const float MinReadableScale = 0.8f;
 

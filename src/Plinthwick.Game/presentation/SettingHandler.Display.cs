@@ -27,8 +27,11 @@ public sealed partial class SettingHandler
     {
         interfaceScaleDigits.Text = Digits(percent);
         Scene.Prefs.SetInt(SettingKeys.InterfaceScale, (int)percent);
-        ApplyInterfaceScale();
+        // Resizing the panel under a dragging pointer would move the slider under it and run the value away.
+        if (!sldrInterfaceScale.IsPressed) ApplyInterfaceScale();
     }
+
+    public void onInterfaceScaleReleased() => ApplyInterfaceScale();
 
     public void onQuality(string name) => Scene.Prefs.SetString(SettingKeys.Quality, name);
 

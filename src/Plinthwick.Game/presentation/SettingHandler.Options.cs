@@ -30,6 +30,7 @@ public sealed partial class SettingHandler
 
     private void ApplyStoredOptions()
     {
+        LoadBindings();
         ApplyView();
         ApplyInterfaceScale();
     }

@@ -38,6 +38,8 @@ public sealed partial class SettingHandler : Behaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        // The input outlives the scene: a wait for a key must not swallow the next day's keys.
+        Scene.Input.ListeningForKey = false;
         PlayerInputPolicy.Instance?.HoldCursorFree(this, false);
     }
 
@@ -57,6 +59,8 @@ public sealed partial class SettingHandler : Behaviour
         vsyncToggle.SetIsOnWithoutNotify(prefs.GetInt(SettingKeys.VSync, 1) == 1);
         muteToggle.SetIsOnWithoutNotify(prefs.GetInt(SettingKeys.MuteInBackground) == 1);
         ShowDisplayOptions();
+        ShowBindings();
+        bindingMessage.Text = SettingsPanelBuilder.ClickToChange;
         InitializeToggles();
         ShowPage(0);
         panel.SetActive(true);
@@ -76,6 +80,7 @@ public sealed partial class SettingHandler : Behaviour
     public void okBtn()
     {
         if (!IsOpen) return;
+        StopListening();
         panel.SetActive(false);
         PlayerInputPolicy.Instance?.HoldCursorFree(this, false);
         AudioManager.Instance?.Play("closeBtnClick");

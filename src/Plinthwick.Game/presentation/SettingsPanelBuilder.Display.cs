@@ -18,6 +18,7 @@ public static partial class SettingsPanelBuilder
         h.sldrInterfaceScale = SliderRow(page, "sldrInterfaceScale", "Interface size %", 164f, DisplayChoices.MinInterfaceScale,
             DisplayChoices.MaxInterfaceScale, true, out h.interfaceScaleDigits, "interfaceScaleDigits");
         h.sldrInterfaceScale.OnValueChanged.AddListener(h.onInterfaceScale);
+        h.sldrInterfaceScale.OnRelease.AddListener(h.onInterfaceScaleReleased);
 
         Caption(page, "qualityCaption", "Picture quality", 224f);
         var group = new ToggleGroup();

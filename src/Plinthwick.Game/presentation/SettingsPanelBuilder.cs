@@ -7,14 +7,14 @@ namespace Plinthwick.Game;
 
 /// <summary>
 /// Lays out the settings panel and wires its widgets to the handler. Pages behind tabs keep it readable:
-/// the game (sound, look, privacy), and the display.
+/// the game (sound, look, privacy), the display, and the controls.
 /// </summary>
 public static partial class SettingsPanelBuilder
 {
     public const string PanelName = "settingsPanel";
-    public static readonly string[] TabNames = ["generalTabBtn", "displayTabBtn"];
-    public static readonly string[] PageNames = ["generalPage", "displayPage"];
-    private static readonly string[] TabTexts = ["Game", "Display"];
+    public static readonly string[] TabNames = ["generalTabBtn", "displayTabBtn", "controlsTabBtn"];
+    public static readonly string[] PageNames = ["generalPage", "displayPage", "controlsPage"];
+    private static readonly string[] TabTexts = ["Game", "Display", "Controls"];
     private const float BoxWidth = 900f, BoxHeight = 640f, PageTop = 128f, PageHeight = 410f;
 
     public static Widget Build(Canvas canvas, SettingHandler h)
@@ -41,6 +41,7 @@ public static partial class SettingsPanelBuilder
         }
         BuildGeneral(h.pages[0], h);
         BuildDisplay(h.pages[1], h);
+        BuildControls(h.pages[2], h);
 
         var privacy = box.AddChild(new Button { Name = "privacyPolicyBtn", Text = "Privacy policy", KeyHint = "P", Shortcut = Key.P });
         privacy.Pin(Anchors.BottomLeft, new Vector2(RowLabelX, -24f), new Vector2(260f, 56f));
