@@ -17,6 +17,31 @@ public sealed class SceneLoadTests : IDisposable
         protected internal override void Update() => Updates++;
     }
 
+    private sealed class Requester : Behaviour
+    {
+        public SceneLoad? Load;
+
+        protected override void Awake() => Load = Scene.App.LoadSceneAsync("next");
+    }
+
+    [Fact]
+    public void A_load_asked_for_while_a_scene_is_built_is_built_once_that_scene_is_whole()
+    {
+        var order = new List<string>();
+        f.App.RegisterScene("next", _ => order.Add("next built"));
+        Requester? requester = null;
+        f.App.SceneLoaded += s => order.Add(s.Name + " loaded");
+        f.CreateScene(s =>
+        {
+            requester = s.CreateObject("asks").AddComponent(new Requester());
+            s.CreateObject("last");
+            order.Add("first built");
+        });
+        Assert.Equal(["first built", "test loaded", "next built"], order);
+        Assert.Equal(SceneLoad.HeldProgress, requester!.Load!.Progress);
+        Assert.NotNull(f.Scene.Find("last"));
+    }
+
     [Fact]
     public void The_held_scene_waits_while_the_current_one_runs_then_takes_over_with_the_kept_objects()
     {
