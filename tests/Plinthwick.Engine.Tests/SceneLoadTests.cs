@@ -1,6 +1,6 @@
 namespace Plinthwick.Engine.Tests;
 
-/// <summary>A scene loaded ahead is built at once but stays out of play until it is let in.</summary>
+/// <summary>A scene loaded ahead is made at once but stays asleep and out of play until it is let in.</summary>
 public sealed class SceneLoadTests : IDisposable
 {
     private readonly EngineFixture f = new();
@@ -58,7 +58,7 @@ public sealed class SceneLoadTests : IDisposable
         var load = f.App.LoadSceneAsync("next");
         f.Frame();
         f.Frame();
-        Assert.True(held!.Woke);
+        Assert.False(held!.Woke);
         Assert.Equal(0, held.Updates);
         Assert.Equal(2, kept.Updates);
         Assert.Same(first, f.Scene);
@@ -69,6 +69,7 @@ public sealed class SceneLoadTests : IDisposable
         load.AllowSceneActivation = true;
         f.Frame();
         Assert.True(load.IsDone);
+        Assert.True(held.Woke);
         Assert.Equal(1f, load.Progress);
         Assert.NotSame(first, f.Scene);
         Assert.True(first.IsUnloaded);
