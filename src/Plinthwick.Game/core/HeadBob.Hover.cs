@@ -45,15 +45,14 @@ public sealed partial class HeadBob
             case "pick": return HoverBox(hit);
             case "PaintMachine": return Lit(hit, ref paintMachineHit);
             case "PaintShopTagLooked":
-                uICanvasRef.Pending("PaintMachine.checkDayOrAmount (paint shop)");
+                uICanvasRef.paintMachineRef?.checkDayOrAmount();
                 return Lit(hit, ref paintMachineDoorTag);
             case "WoodCutterTagLooked":
                 uICanvasRef.woodCuttingRef?.checkDayOrAmount();
                 return Lit(hit, ref woodCutterDoorTag);
             case "WoodCutter": return uICanvasRef.woodCuttingRef is { isMachineOn: false } && Lit(hit, ref woodCutterMachineTouch);
             case "BillMachinePlank": return HoverWoodCutterBill(hit);
-            case "BillMachinePaint":
-                return false; // Reacts only while a paint customer stands at it; that shop comes later.
+            case "BillMachinePaint": return HoverPaintBill(hit);
             case "DoorTag": return Lit(hit, ref doorTagTouch);
             case "PaintHireCashier": return Lit(hit, ref hirePaintCashier);
             case "WoodCutterHireCashier": return Lit(hit, ref hireWoodCutterCashier);

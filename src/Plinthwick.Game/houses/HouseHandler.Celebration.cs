@@ -9,6 +9,10 @@ public sealed partial class HouseHandler
 {
     public House? celebrating;
 
+    // The walking body and the interaction driver as the celebration found them: at the counter the driver scans the
+    // items, in a machine view both are off, so each station gets back exactly what it had.
+    private bool bodyWasOn, driverWasOn;
+
     public void startCelebration(House house)
     {
         celebrating = house;
@@ -21,6 +25,8 @@ public sealed partial class HouseHandler
         HideCarriedBox();
         house.arrow.SetActive(false);
         Scene.Canvas.Alpha = 0f;
+        bodyWasOn = hub?.rigidbodyFirstPersonController is { Enabled: true };
+        driverWasOn = hub?.headBobRef is { Enabled: true };
         if (hub?.rigidbodyFirstPersonController is { } body) body.Enabled = false;
         if (hub?.headBobRef is { } bob) bob.Enabled = false;
         var atCounter = hub is { isPlayerStandOnCounter: true };
@@ -62,15 +68,9 @@ public sealed partial class HouseHandler
         if (atCounter && hub?.counterVirtualCam2 is { } counter) counter.Enabled = true;
         if (!atCounter && hub?.playerVirtualCam1 is { } player) player.Enabled = true;
         yield return new WaitRealSeconds(0.5f);
-        if (atCounter)
-        {
-            hub?.leaveCheckOutBtn?.SetActive(true);
-        }
-        else
-        {
-            if (hub?.rigidbodyFirstPersonController is { } body) body.Enabled = true;
-            if (hub?.headBobRef is { } bob) bob.Enabled = true;
-        }
+        if (atCounter) hub?.leaveCheckOutBtn?.SetActive(true);
+        if (hub?.rigidbodyFirstPersonController is { } body) body.Enabled = bodyWasOn;
+        if (hub?.headBobRef is { } bob) bob.Enabled = driverWasOn || atCounter;
         // Back in both cases: the box is still in the hands at the counter too, and would stay invisible.
         ShowCarriedBox();
         Scene.Canvas.Alpha = 1f;

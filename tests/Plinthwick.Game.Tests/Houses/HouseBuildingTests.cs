@@ -167,6 +167,26 @@ public sealed class HouseBuildingTests
         Assert.True(game.Hub.leaveCheckOutBtn!.Active);
         // Until the first talk with a buyer, the hand on the leave button shows the way out to the house.
         Assert.True(TutorialHandler.Instance!.content.hands[TutorialContent.Hand3].Active);
+        // The taps that scan the counter's items go through the interaction driver: it must be back on.
+        Assert.True(game.Hub.headBobRef!.Enabled);
+    }
+
+    [Theory]
+    // where the player is when a house is finished: walking, or in the timber yard's machine view (nothing to walk with)
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void After_a_celebration_the_player_gets_back_the_controls_it_had(bool atMachine, bool controlsOn)
+    {
+        var dir = HouseFixture.NewDirectory();
+        HouseFixture.Write(dir, 0, [10, 10, 10, 9]);
+        using var game = new GameHost(prefs => prefs.SetInt("tutorial", 1), dataDirectory: dir);
+        if (atMachine) game.Hub.setWoodCuttingMachinePos(true);
+        game.Run(1f);
+        Handler.houses[0].addPlank();
+        game.Run(5.5f);
+        Assert.Null(Handler.celebrating);
+        Assert.Equal(controlsOn, game.Hub.rigidbodyFirstPersonController!.Enabled);
+        Assert.Equal(controlsOn, game.Hub.headBobRef!.Enabled);
     }
 
     [Fact]
