@@ -123,7 +123,7 @@ public static class WoodCutterScene
             new Vector3(33.5f, 2.1f, -1.2f), y.BillMachine.Transform.Position + new Vector3(0f, 1.9f, 0f));
         tour.ArrowPointOpenClose1 = SideShopTourScene.Marker(tour.GameObject, "ArrowPointOpenClose1", y.DoorTag.Transform.Position + new Vector3(0f, 0.8f, 0f));
         manager.tutorialHandlerWoodCutterShopRef = tour;
-        root.AddComponent(new StoreClosedNotice { tour = tour, storeText = TutorialHandlerWoodCutterShop.StoreWaitsText, hireText = TutorialHandlerWoodCutterShop.HireWaitsText });
+        tour.GameObject.AddComponent(new StoreClosedNotice { tour = tour, storeText = TutorialHandlerWoodCutterShop.StoreWaitsText, hireText = TutorialHandlerWoodCutterShop.HireWaitsText });
     }
 
     private static SideShopHud.Widgets BuildUi(Canvas canvas, WoodCutterHubParts parts)
