@@ -28,6 +28,7 @@ try
         case "looks": LooksBench.Run(Path.Combine(root, "looks"), args.Length > 1 ? args[1] : "looks", msaa: false); return;
         case "looks-msaa": LooksBench.Run(Path.Combine(root, "looks"), args.Length > 1 ? args[1] : "looks", msaa: true); return;
         case "start": StartBench.Run(root); return;
+        case "window-profile": WindowProfile.Run(Path.Combine(root, "profile")); return;
     }
     // "soak [minutes] [seed]" runs the soak alone, for a quick look or another run of the dice.
     if (args.Length > 0 && args[0] == "soak")

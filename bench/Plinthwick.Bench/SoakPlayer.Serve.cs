@@ -31,10 +31,12 @@ internal sealed partial class SoakPlayer
         {
             if (tries > 40)
             {
-                Note($"{Shop.itemsOnCounter.Count} items on the counter would not scan");
+                Note($"{Shop.itemsOnCounter.Count} items on the counter would not scan: {WhatTheTapHits(Shop.itemsOnCounter[0])} cam {Scene.Cameras.ActiveCamera?.GameObject.Name}");
                 yield return Frames(5f);
                 yield break;
             }
+            // A house finished meanwhile takes the view for its celebration; taps wait for the counter to come back.
+            while (HouseHandler.Instance is { celebrating: not null }) yield return 10;
             driver.TapOn(Shop.itemsOnCounter[0]);
             yield return 3;
         }

@@ -16,6 +16,18 @@ public sealed class GameOptions
 
     /// <summary>Saves go to disk on the writer's own thread (the game); tests that read the files after each step turn it off.</summary>
     public bool BackgroundSaves { get; init; } = true;
+
+    /// <summary>Starts on the boot screen, as a launch does; off, the store is there from the first frame (tests, tools).</summary>
+    public bool BootScreen { get; init; }
+
+    /// <summary>The game's mark fades in and out before the boot screen.</summary>
+    public bool Splash { get; init; }
+
+    /// <summary>The game's log output; off, the boot screen switches it off as a whole.</summary>
+    public bool DebugLog { get; init; } = true;
+
+    /// <summary>Where else the remote values may come from (the boot screen fetches them).</summary>
+    public Services.IRemoteAddress? RemoteAddress { get; init; }
 }
 
 /// <summary>
@@ -36,7 +48,7 @@ public sealed class GameSession : IDisposable
     public Scene Scene => App.Scene ?? throw new InvalidOperationException("No scene is loaded.");
     public GameOptions Options => options;
 
-    /// <summary>Raised after every (re)start, once the game scene exists.</summary>
+    /// <summary>Raised after every (re)start, once the first scene (the boot screen or the game scene) exists.</summary>
     public event Action<GameSession>? Started;
 
     private App Boot()
@@ -44,13 +56,21 @@ public sealed class GameSession : IDisposable
         var app = new App(options.DataDirectory, options.Seed, options.Log, options.BackgroundSaves, options.FileStamp);
         if (options.Sound is not null) app.Sound = options.Sound;
         GameContent.Register(app);
+        app.RegisterScene(Services.BootScene.Name, s => Services.BootScene.Build(s, options.RemoteAddress, options.DebugLog));
+        app.RegisterScene(Services.SplashScene.Name, Services.SplashScene.Build);
         return app;
     }
 
-    /// <summary>Loads the game scene; separate from construction so callers can set stored keys first.</summary>
+    /// <summary>True once the store is the running scene (after the boot screen, when there is one).</summary>
+    public bool InStore => App.Scene is { Name: GameInfo.GameSceneName };
+
+    /// <summary>
+    /// Loads the boot screen (after the splash, when asked for), or the game scene without it; separate from construction so callers can set stored
+    /// keys first.
+    /// </summary>
     public void Start()
     {
-        App.LoadScene(GameInfo.GameSceneName);
+        App.LoadScene(!options.BootScreen ? GameInfo.GameSceneName : options.Splash ? Services.SplashScene.Name : Services.BootScene.Name);
         Started?.Invoke(this);
     }
 

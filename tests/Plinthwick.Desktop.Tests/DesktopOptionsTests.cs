@@ -10,7 +10,8 @@ public class DesktopOptionsTests
         var o = DesktopOptions.Parse(new[]
         {
             "--data-dir", "/tmp/d", "--seed", "-7", "--headless", "--script", "play.txt",
-            "--frames", "120", "--screenshot", "shot.png", "--fullscreen",
+            "--frames", "120", "--screenshot", "shot.png", "--fullscreen", "--remote-config", "https://config.example/v1/values.json?app=1",
+            "--quiet", "--splash",
         });
         Assert.Null(o.Error);
         Assert.Equal("/tmp/d", o.DataDirectory);
@@ -20,6 +21,9 @@ public class DesktopOptionsTests
         Assert.Equal(120, o.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), o.ScreenshotPath);
         Assert.True(o.Fullscreen);
+        Assert.Equal(new Uri("https://config.example/v1/values.json?app=1"), o.RemoteConfig);
+        Assert.True(o.Quiet);
+        Assert.True(o.Splash);
     }
 
     [Theory]
@@ -30,6 +34,11 @@ public class DesktopOptionsTests
     [InlineData("--seed", "1.5")]
     [InlineData("--data-dir", "--headless")]
     [InlineData("--screenshot")]
+    [InlineData("--remote-config", "http://config.example/values.json")]
+    [InlineData("--remote-config", "file:///etc/passwd")]
+    [InlineData("--remote-config", "config.example/values.json")]
+    [InlineData("--remote-config", "https://user:secret@config.example/values.json")]
+    [InlineData("--remote-config", "https://")]
     public void Rejects_bad_lines_with_a_message(params string[] args)
     {
         var o = DesktopOptions.Parse(args);

@@ -14,13 +14,23 @@ public sealed class DesktopOptions
     public int Frames { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
+
+    /// <summary>An https address the remote values are also fetched from at the start; none by default.</summary>
+    public Uri? RemoteConfig { get; private set; }
     public bool Fullscreen { get; private set; }
+
+    /// <summary>The game's mark fades in and out before the boot screen.</summary>
+    public bool Splash { get; private set; }
+
+    /// <summary>The game's log output switched off as a whole.</summary>
+    public bool Quiet { get; private set; }
     public bool ShowHelp { get; private set; }
     public string? Error { get; private set; }
 
     public const string Usage =
         "Usage: Plinthwick.Desktop [--data-dir DIR] [--seed N] [--headless] [--script FILE]\n" +
-        "                          [--frames N] [--screenshot FILE] [--fullscreen]";
+        "                          [--frames N] [--screenshot FILE] [--fullscreen]\n" +
+        "                          [--remote-config HTTPS-URL] [--quiet] [--splash]";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
     {
@@ -32,12 +42,15 @@ public sealed class DesktopOptions
             {
                 case "--headless": o.Headless = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--quiet": o.Quiet = true; break;
+                case "--splash": o.Splash = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--data-dir": o.DataDirectory = o.Value(args, ref i) ?? o.DataDirectory; break;
                 case "--script": o.ScriptPath = o.Value(args, ref i); break;
                 case "--screenshot": o.ScreenshotPath = o.Value(args, ref i); break;
                 case "--seed": o.Seed = o.Number(args, ref i, int.MinValue); break;
                 case "--frames": o.Frames = o.Number(args, ref i, 1); break;
+                case "--remote-config": o.RemoteConfig = o.Https(args, ref i); break;
                 default: o.Error = $"Unknown option '{arg}'."; break;
             }
         }
@@ -55,6 +68,18 @@ public sealed class DesktopOptions
             return null;
         }
         Error = $"Option '{args[i]}' needs a value.";
+        return null;
+    }
+
+    // Only https: the values switch game features, so they must not come over a connection anyone on the way can change.
+    private Uri? Https(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        var text = Value(args, ref i);
+        if (text is null) return null;
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0 && uri.UserInfo.Length == 0)
+            return uri;
+        Error = $"Option '{name}' needs an https address without a user name or password (https://host/path), not '{text}'.";
         return null;
     }
 

@@ -20,6 +20,8 @@ public sealed partial class GameWindow
     private readonly Stopwatch workClock = new();
     private double workSeconds;
     private double firstFrameSeconds;
+    private double storeShownSeconds;
+    private int storeFrames;
 
     // Managed allocation once warmed up (first frames load meshes and fonts): should stay near zero.
     private const int WarmFrames = 60;
@@ -121,23 +123,31 @@ public sealed partial class GameWindow
             workClock.Restart();
             input.Map(session.App.Input, GameSignals.WantsCursorCaptured(session), dt);
             WindowKeys(session);
-            windowSettings.Apply(session.App.Prefs);
+            windowSettings.Apply(session.App.Prefs, session.App.Log);
             if (Raylib.IsWindowFocused() != focused)
             {
                 focused = !focused;
                 GameSignals.ApplicationPaused(!focused);
             }
             var scriptRunning = script.Update(session, dt, capture);
+            var inStore = session.InStore;
             session.Tick(dt);
             sound.Update();
             frame++;
-            if (frame == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
-            var last = !scriptRunning || (options.Frames > 0 && frame >= options.Frames) || GameSignals.QuitRequested(session);
+            // --frames counts the store's frames: the boot screen before them does not count.
+            if (inStore) storeFrames++;
+            if (storeFrames == WarmFrames) allocatedAtWarm = GC.GetAllocatedBytesForCurrentThread();
+            var last = !scriptRunning || (options.Frames > 0 && storeFrames >= options.Frames) || GameSignals.QuitRequested(session);
             if (last && options.ScreenshotPath is not null) capture.Capture(options.ScreenshotPath);
             Draw(session, scene, ui);
             workSeconds += workClock.Elapsed.TotalSeconds;
             Raylib.EndDrawing();
-            if (frame == 1) firstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            if (frame == 1) firstFrameSeconds = ProcessClock.Seconds;
+            if (!inStore && session.InStore)
+            {
+                storeShownSeconds = ProcessClock.Seconds;
+                session.App.Log.Info(StoreShown.Line(frame, session));
+            }
             if (last) return;
         }
         // Closed by the window: still leave the asked-for picture of the last state.
@@ -159,7 +169,8 @@ public sealed partial class GameWindow
         if (current is not null)
         {
             scene.Quality = QualitySetting.Parse(session.App.Prefs.GetString(QualitySetting.Key));
-            scene.Draw(current, SceneView.From(current), size);
+            // The boot screen has no world: its sky alone would cost a software-GL frame several milliseconds.
+            if (current.Tracked<Engine.Rendering.MeshRenderer>().Count > 0) scene.Draw(current, SceneView.From(current), size);
             ui.Draw(current.Canvas, size);
         }
         capture.WritePending();
@@ -167,8 +178,10 @@ public sealed partial class GameWindow
 
     private void WindowKeys(GameSession session)
     {
-        if (input.WasPressed(KeyboardKey.F11)) WindowSettings.ToggleFullscreen(session.App.Prefs);
-        if (input.WasPressed(KeyboardKey.F12)) capture.Capture(ScreenCapture.NextPathIn(session.App.Files.Directory));
+        // The game's keys, so the player's bindings move these too.
+        var keys = session.App.Input;
+        if (keys.GetKeyDown(Engine.Input.Key.F11)) WindowSettings.ToggleFullscreen(session.App.Prefs);
+        if (keys.GetKeyDown(Engine.Input.Key.F12)) capture.Capture(ScreenCapture.NextPathIn(session.App.Files.Directory));
     }
 
     private static void ReportPaintUploads(PaintSurfaceRenderer paint)
@@ -180,9 +193,9 @@ public sealed partial class GameWindow
     private void ReportFrameCost()
     {
         if (frame == 0) return;
-        var line = $"{frame} frames, the first shown {firstFrameSeconds:0.000} s after the start, {workSeconds * 1000.0 / frame:0.00} ms of work per frame (before presenting)";
-        if (frame > WarmFrames)
-            line += $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (frame - WarmFrames)} bytes allocated per frame after warm-up";
+        var line = $"{frame} frames, the first shown {firstFrameSeconds:0.000} s after the start, the store {storeShownSeconds:0.000} s after the start, {workSeconds * 1000.0 / frame:0.00} ms of work per frame (before presenting)";
+        if (storeFrames > WarmFrames)
+            line += $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (storeFrames - WarmFrames)} bytes allocated per frame after warm-up";
         Console.WriteLine(line + ".");
     }
 }

@@ -1,6 +1,9 @@
 namespace Plinthwick.Desktop.Hosting;
 
-/// <summary>Runs the game without a window on a fixed 1/60 s step; never touches raylib.</summary>
+/// <summary>
+/// Runs the game without a window on a fixed 1/60 s step; never touches raylib. The boot screen runs first, on the
+/// same step, so its waits take a few milliseconds.
+/// </summary>
 public static class HeadlessHost
 {
     public const float Step = 1f / 60f;
@@ -16,13 +19,23 @@ public static class HeadlessHost
         using var session = SessionFactory.Create(options, sound: null);
         script.BeforeStart(session);
         session.Start();
+        // Frames of the store: the boot screen before it does not count.
         var frames = options.Frames > 0 ? options.Frames : (script.Active ? int.MaxValue : DefaultFrames);
+        var bootFrames = 0;
         try
         {
-            for (var frame = 0; frame < frames; frame++)
+            for (var frame = 0; frame < frames;)
             {
                 if (!script.Update(session, Step, null)) break;
+                var inStore = session.InStore;
                 session.Tick(Step);
+                if (!inStore)
+                {
+                    bootFrames++;
+                    if (session.InStore) session.App.Log.Info(StoreShown.Line(bootFrames, session));
+                    continue;
+                }
+                frame++;
                 if (GameSignals.QuitRequested(session)) break;
             }
         }

@@ -5,7 +5,10 @@ using Plinthwick.Game;
 
 namespace Plinthwick.Desktop.Hosting;
 
-/// <summary>The game session both hosts run: log to the console, wall-clock stamps for moved-aside files.</summary>
+/// <summary>
+/// The game session both hosts run: on the boot screen, log to the console, wall-clock stamps for moved-aside
+/// files, the remote values also from the address on the command line.
+/// </summary>
 public static class SessionFactory
 {
     public static GameSession Create(DesktopOptions options, ISoundOutput? sound)
@@ -21,6 +24,12 @@ public static class SessionFactory
             Sound = sound,
             Log = log,
             FileStamp = () => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture),
+            // A launch starts on the boot screen, in the window and headless alike: its waits run on the game's
+            // clock, so a headless run passes them in a few milliseconds.
+            BootScreen = true,
+            DebugLog = !options.Quiet,
+            Splash = options.Splash,
+            RemoteAddress = options.RemoteConfig is { } address ? new HttpsRemoteAddress(address) : null,
         });
     }
 }

@@ -1,16 +1,20 @@
 using System.Numerics;
 using Plinthwick.Engine.Input;
 using Raylib_cs;
+using Key = Plinthwick.Engine.Input.Key;
 
 namespace Plinthwick.Desktop.Input;
 
-/// <summary>Movement axes from WASD, the arrows and the first gamepad's left stick; look from its right stick.</summary>
+/// <summary>
+/// Movement axes from the game's walking keys (W A S D unless the player moved them), the arrows and the first
+/// gamepad's left stick; look from its right stick.
+/// </summary>
 public sealed partial class InputMapper
 {
     private void MapAxes(InputState input)
     {
-        var h = Held(KeyboardKey.D, KeyboardKey.Right) - Held(KeyboardKey.A, KeyboardKey.Left);
-        var v = Held(KeyboardKey.W, KeyboardKey.Up) - Held(KeyboardKey.S, KeyboardKey.Down);
+        var h = Held(input, Key.D, Key.Right) - Held(input, Key.A, Key.Left);
+        var v = Held(input, Key.W, Key.Up) - Held(input, Key.S, Key.Down);
         if (Raylib.IsGamepadAvailable(0))
         {
             h += Deadzone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
@@ -32,7 +36,7 @@ public sealed partial class InputMapper
         return new Vector2(x, y) * (StickLookPixelsPerSecond * dt);
     }
 
-    private static float Held(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) ? 1f : 0f;
+    private static float Held(InputState input, Key a, Key b) => input.GetKey(a) || input.GetKey(b) ? 1f : 0f;
 
     /// <summary>Rescales past the dead zone so the stick still reaches full speed.</summary>
     public static float Deadzone(float value)

@@ -18,10 +18,10 @@ public sealed partial class InputMapper
     /// <summary>The first delta after a change of capture is the jump to or from the centre, not a look.</summary>
     private bool captureChanged;
 
-    private void UpdateCapture(bool wantsCapture)
+    private void UpdateCapture(bool wantsCapture, bool escape)
     {
         if (!wantsCapture) releasedByPlayer = false;
-        if (Captured && WasPressed(KeyboardKey.Escape)) releasedByPlayer = true;
+        if (Captured && escape) releasedByPlayer = true;
         if (releasedByPlayer && Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left))
         {
             releasedByPlayer = false;

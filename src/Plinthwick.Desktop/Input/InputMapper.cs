@@ -16,7 +16,6 @@ public sealed partial class InputMapper
     private const float StickLookPixelsPerSecond = 900f;
     private readonly bool[] heldByWindow = new bool[KeyMap.Pairs.Length];
     private readonly char[] typed = new char[64];
-    private readonly List<KeyboardKey> queuedPresses = new();
     private float lastHorizontal;
     private float lastVertical;
 
@@ -25,12 +24,13 @@ public sealed partial class InputMapper
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.ScreenSize = size;
-        // Keys first: they drain the window's queue of short taps, which Esc below reads too.
+        // Keys first: the cursor's release below reads the game's Esc, whatever key the player gave it.
         MapKeys(input);
+        MapPadButtons(input);
         swallowClick = false;
-        UpdateCapture(wantsCapture);
+        UpdateCapture(wantsCapture, input.GetKeyDown(Key.Escape));
         input.CursorCaptured = Captured;
-        var pointer = Captured ? size * 0.5f : Raylib.GetMousePosition();
+        var pointer = Captured ? size * 0.5f : StickPointer(Raylib.GetMousePosition(), dt);
         input.MousePosition = pointer;
         input.LookDelta = Captured && !captureChanged ? Raylib.GetMouseDelta() + StickLook(dt) : Vector2.Zero;
         input.ScrollDelta = Raylib.GetMouseWheelMove();
@@ -41,13 +41,17 @@ public sealed partial class InputMapper
 
     private void MapButtons(InputState input, Vector2 pointer)
     {
-        MapButton(input, Raylib_cs.MouseButton.Left, GameMouse.Left);
+        // The pad's south button is a second left button.
+        var left = Raylib_cs.MouseButton.Left;
+        var leftPressed = Raylib.IsMouseButtonPressed(left) || PadTapPressed();
+        var leftDown = Raylib.IsMouseButtonDown(left) || PadTapDown();
+        if (leftPressed) input.SetMouseButton(GameMouse.Left, true);
+        else if (!leftDown && (Raylib.IsMouseButtonReleased(left) || PadTapReleased())) input.SetMouseButton(GameMouse.Left, false);
         MapButton(input, Raylib_cs.MouseButton.Right, GameMouse.Right);
         MapButton(input, Raylib_cs.MouseButton.Middle, GameMouse.Middle);
 
         // The left button is also the game's finger: one touch that follows the pointer while held.
-        var left = Raylib_cs.MouseButton.Left;
-        var phase = FingerPhase(Raylib.IsMouseButtonPressed(left), Raylib.IsMouseButtonDown(left), HasTouch(input), TouchMoved(input, pointer));
+        var phase = FingerPhase(leftPressed, leftDown, HasTouch(input), TouchMoved(input, pointer));
         if (phase is { } p) input.UpdateTouch(0, pointer, p);
     }
 
@@ -86,15 +90,20 @@ public sealed partial class InputMapper
         return false;
     }
 
+    /// <summary>A key went down this frame (the pad's hints give way to the keys again).</summary>
+    private bool keyboardUsed;
+
     private void MapKeys(InputState input)
     {
+        keyboardUsed = false;
         var pairs = KeyMap.Pairs;
         for (var i = 0; i < pairs.Length; i++)
         {
             var down = Raylib.IsKeyDown(pairs[i].Window);
             if (Raylib.IsKeyPressed(pairs[i].Window) || (down && !heldByWindow[i]))
             {
-                input.SetKey(pairs[i].Game, true);
+                keyboardUsed = true;
+                input.SetPhysicalKey(pairs[i].Game, true);
                 heldByWindow[i] = true;
             }
             else if (heldByWindow[i] && !down)
@@ -105,21 +114,17 @@ public sealed partial class InputMapper
         }
 
         // Taps shorter than a frame only show up in the queue; they still count as a press this frame.
-        queuedPresses.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            queuedPresses.Add((KeyboardKey)k);
+            keyboardUsed = true;
             var game = KeyMap.ToGame((KeyboardKey)k);
-            if (game != Key.None && !input.GetKey(game))
+            if (game != Key.None && !input.GetPhysicalKey(game))
             {
-                input.SetKey(game, true);
-                input.SetKey(game, false);
+                input.SetPhysicalKey(game, true);
+                input.SetPhysicalKey(game, false);
             }
         }
     }
-
-    /// <summary>Whether a window key went down this frame, short injected taps included; valid after <see cref="Map"/>.</summary>
-    public bool WasPressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || queuedPresses.Contains(key);
 
     /// <summary>Two window keys share some game keys (Enter, digits): releasing one leaves the key held while the other is down.</summary>
     private void ReleaseUnlessTwinHeld(InputState input, int index)
@@ -127,7 +132,7 @@ public sealed partial class InputMapper
         var pairs = KeyMap.Pairs;
         for (var j = 0; j < pairs.Length; j++)
             if (j != index && heldByWindow[j] && pairs[j].Game == pairs[index].Game) return;
-        input.SetKey(pairs[index].Game, false);
+        input.SetPhysicalKey(pairs[index].Game, false);
     }
 
     private void MapTyped(InputState input)

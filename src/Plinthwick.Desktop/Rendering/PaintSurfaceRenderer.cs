@@ -42,7 +42,6 @@ public sealed unsafe class PaintSurfaceRenderer : IDisposable
         """;
 
     private readonly Dictionary<PaintMask, TexturePair> textures = new(ReferenceEqualityComparer.Instance);
-    private readonly List<PaintSurface> surfaces = new();
     private readonly Stopwatch uploadClock = new();
     private Mesh plane;
     private Material material;
@@ -69,8 +68,7 @@ public sealed unsafe class PaintSurfaceRenderer : IDisposable
         // A new day is a new scene with new masks: the old textures go.
         if (!ReferenceEquals(scene, drawnScene)) UnloadTextures();
         drawnScene = scene;
-        surfaces.Clear();
-        scene.FindComponents(surfaces);
+        var surfaces = scene.Tracked<PaintSurface>();
         if (surfaces.Count == 0) return;
         Rlgl.DisableDepthMask();
         Raylib.BeginBlendMode(BlendMode.Alpha);

@@ -10,6 +10,15 @@ internal sealed class RendererState
     public BatchGroup? Group;
     public int GroupVersion;
     public Matrix4x4 InGroup;
+
+    // The transform's version and the mesh's own offset when InGroup was last worked out: unchanged, so is the pose.
+    public int PoseVersion = -1;
+    public Matrix4x4 LocalOffset;
+
+    // The nearest outline up the hierarchy, as of the transform's version and the outlines' generation.
+    public Outline? Outline;
+    public int OutlineVersion = -1;
+    public int OutlineGeneration = -1;
     public EngineColor Color;
     public EngineColor Emission;
     public MeshData? Mesh;

@@ -60,11 +60,15 @@ internal sealed class SceneBatches : IDisposable
         Rebuilds = 0;
     }
 
-    /// <summary>True when the renderer is drawn as part of its group's merged mesh this frame.</summary>
-    public bool Take(MeshRenderer r, in Matrix4x4 world)
+    /// <summary>
+    /// True when the renderer is drawn as part of its group's merged mesh this frame. A merged mesh whose transform,
+    /// offset, material and mesh are as they were last frame costs a few compares: the store holds thousands.
+    /// </summary>
+    public bool Take(MeshRenderer r)
     {
-        if (r.RendererState is not RendererState state) r.RendererState = state = new RendererState();
-        var group = GroupOf(r.Transform, state);
+        var state = StateOf(r);
+        var t = r.Transform;
+        var group = GroupOf(t, state);
         if (group.SeenFrame != frame) group.BeginFrame(frame);
         if (state.Group != group)
         {
@@ -72,13 +76,20 @@ internal sealed class SceneBatches : IDisposable
             state.Group = group;
             state.StillFrames = 0;
         }
-        var inGroup = world * group.WorldToRoot;
         var material = r.Material;
-        var changed = state.SeenFrame != frame - 1 || !Near(inGroup, state.InGroup) || material.Color != state.Color
-            || material.Emission != state.Emission || r.Mesh != state.Mesh || (r.Mesh?.Version ?? 0) != state.MeshVersion
-            || r.Primitive != state.Primitive;
+        var sameLook = material.Color == state.Color && material.Emission == state.Emission && r.Mesh == state.Mesh
+            && (r.Mesh?.Version ?? 0) == state.MeshVersion && r.Primitive == state.Primitive;
+        var seenLastFrame = state.SeenFrame == frame - 1;
         state.SeenFrame = frame;
-        if (changed)
+        if (state.Batched && sameLook && seenLastFrame && state.PoseVersion == t.Version && r.LocalOffset == state.LocalOffset)
+        {
+            group.SeenMembers++;
+            return true;
+        }
+        var inGroup = r.WorldMatrix * group.WorldToRoot;
+        state.PoseVersion = t.Version;
+        state.LocalOffset = r.LocalOffset;
+        if (!sameLook || !seenLastFrame || !Near(inGroup, state.InGroup))
         {
             Leave(state);
             state.InGroup = inGroup;
@@ -101,6 +112,12 @@ internal sealed class SceneBatches : IDisposable
         group.SeenMembers++;
         group.Dirty = true;
         return true;
+    }
+
+    public static RendererState StateOf(MeshRenderer r)
+    {
+        if (r.RendererState is not RendererState state) r.RendererState = state = new RendererState();
+        return state;
     }
 
     /// <summary>After every renderer was taken: groups that lost or gained members are merged again.</summary>

@@ -15,7 +15,21 @@ public sealed partial class SceneRenderer
     /// <summary>The rim never gets wider than this on screen, however close the object (a rack right in front of you).</summary>
     private const float MaxOutlinePixels = 3f;
 
-    private static Outline? FindOutline(MeshRenderer r) => r.Outlined ? Outline.Governing(r.Transform) : null;
+    /// <summary>The outline lighting this mesh now, if any. The walk up the hierarchy is remembered until the hierarchy or the set of outlines changes.</summary>
+    private static Outline? FindOutline(MeshRenderer r)
+    {
+        if (!r.Outlined) return null;
+        var state = SceneBatches.StateOf(r);
+        var version = r.Transform.Version;
+        var generation = Outline.Generation;
+        if (state.OutlineVersion != version || state.OutlineGeneration != generation)
+        {
+            state.Outline = Outline.Nearest(r.Transform);
+            state.OutlineVersion = version;
+            state.OutlineGeneration = generation;
+        }
+        return state.Outline is { IsActiveAndEnabled: true } o ? o : null;
+    }
 
     private readonly OutlineBatch rims = new();
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Plinthwick.Engine;
+using Plinthwick.Engine.Rendering;
 
 namespace Plinthwick.Desktop.Rendering;
 
@@ -12,7 +14,7 @@ public sealed unsafe partial class SceneRenderer
     private ShadowMap? sunMap;
 
     /// <summary>Fills the sun's map for this frame; false when there is none to use.</summary>
-    private bool DrawSunMap(in SceneView view, Vector2 screenSize)
+    private bool DrawSunMap(ListView<MeshRenderer> renderers, in SceneView view, Vector2 screenSize)
     {
         sunMap ??= new ShadowMap();
         if (!sunMap.Ready) return false;

@@ -34,7 +34,6 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private LitShader shader;
     private readonly WorldTextRenderer texts;
     private readonly PaintSurfaceRenderer paint = new();
-    private readonly List<MeshRenderer> renderers = new();
     private Material material;
     private float[] transparentKeys = new float[64];
     private MeshRenderer[] transparentItems = new MeshRenderer[64];
@@ -109,9 +108,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         // Last frame's lamps: they are found while the scene is walked, and lamps do not move.
         shader.SetLamps(lamps.Nearest, lamps.NearestCount);
         lamps.Begin();
-        renderers.Clear();
-        scene.FindComponents(renderers);
-        UseSunMap(shader == highShader && DrawSunMap(view, screenSize));
+        var renderers = scene.Tracked<MeshRenderer>();
+        UseSunMap(shader == highShader && DrawSunMap(renderers, view, screenSize));
         UsePatterns(look);
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.ToCamera());
@@ -126,15 +124,15 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         {
             var r = renderers[i];
             if (!r.Visible) continue;
-            var world = r.WorldMatrix;
-            if (look && SurfaceKinds.Of(r) == SurfaceKind.Lamp) lamps.Offer(world.Translation, eye);
-            if (mergeStill && batches.Take(r, world))
+            if (look && SurfaceKinds.Of(r) == SurfaceKind.Lamp) lamps.Offer(r.WorldMatrix.Translation, eye);
+            if (mergeStill && batches.Take(r))
             {
                 // Merged, but a highlighted one still gets its own rim.
                 var rim = FindOutline(r);
-                if (rim is not null) DrawOutlineOf(r, world, rim);
+                if (rim is not null) DrawOutlineOf(r, r.WorldMatrix, rim);
                 continue;
             }
+            var world = r.WorldMatrix;
             var mesh = meshes.Get(r, out var min, out var max);
             Frustum.BoundingSphere(world, min, max, out var centre, out var radius);
             if (look) NoteLoose(r, centre, radius);

@@ -21,14 +21,12 @@ public sealed unsafe class WorldTextRenderer
     private const float SurfaceLift = 0.003f;
     private const int GlQuads = 0x0007;
     private readonly Fonts fonts;
-    private readonly List<WorldText> texts = new();
 
     public WorldTextRenderer(Fonts fonts) => this.fonts = fonts;
 
     public void Draw(Scene scene, in SceneView view, in Frustum frustum)
     {
-        texts.Clear();
-        scene.FindComponents(texts);
+        var texts = scene.Tracked<WorldText>();
         if (texts.Count == 0) return;
         var font = fonts.World;
         Rlgl.DisableDepthMask();

@@ -29,6 +29,9 @@ public abstract class Component
 
     internal virtual void OnEnabledFlagChanged() { }
 
+    /// <summary>Place in the scene's list of its kind, for the kinds the scene keeps track of; -1 when in none.</summary>
+    internal int TrackedIndex = -1;
+
     /// <summary>Called once when the component is attached, before any behaviour hook.</summary>
     internal virtual void Attached() { }
 

@@ -3,6 +3,26 @@ namespace Plinthwick.Engine;
 // Looking objects and components up by name, tag or type; the list forms fill a caller's list so a frame can reuse it.
 public sealed partial class Scene
 {
+    private readonly Dictionary<Type, object> tracked = new();
+
+    /// <summary>
+    /// Every attached component of a kind that registers itself (meshes, world texts, painted surfaces), active or
+    /// not, in no particular order; empty for kinds that do not. For per-frame passes over the scene.
+    /// </summary>
+    public ListView<T> Tracked<T>() where T : Component => TrackedOf<T>().Items;
+
+    internal void Track<T>(T component) where T : Component => TrackedOf<T>().Add(component);
+
+    internal void Untrack<T>(T component) where T : Component => TrackedOf<T>().Remove(component);
+
+    private TrackedComponents<T> TrackedOf<T>() where T : Component
+    {
+        if (tracked.TryGetValue(typeof(T), out var list)) return (TrackedComponents<T>)list;
+        var made = new TrackedComponents<T>();
+        tracked[typeof(T)] = made;
+        return made;
+    }
+
     public GameObject? Find(string name)
     {
         foreach (var o in objects)

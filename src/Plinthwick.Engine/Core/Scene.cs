@@ -29,7 +29,7 @@ public sealed partial class Scene : IDisposable
         Tweens = new TweenRunner(this);
         Physics = new PhysicsWorld(this);
         Navigation = new NavWorld(this);
-        Canvas = new Canvas();
+        Canvas = new Canvas { Bindings = app.Input.Bindings };
         Cameras = new CameraBrain();
     }
 

@@ -21,6 +21,7 @@ public sealed class InputState
     private readonly bool[] mouseHeld = new bool[3];
     private readonly bool[] mousePressed = new bool[3];
     private readonly bool[] mouseReleased = new bool[3];
+    private readonly Key[] heldAs = new Key[Enum.GetValues<Key>().Length];
     private readonly Dictionary<string, float> axes = new(StringComparer.Ordinal) { ["Horizontal"] = 0f, ["Vertical"] = 0f };
 
     /// <summary>The screen size the positions refer to.</summary>
@@ -54,9 +55,62 @@ public sealed class InputState
     // NaN (a broken pad, a script's "nan") would spread into every position it moves: it reads as rest.
     public void SetAxis(string name, float value) => axes[name] = float.IsNaN(value) ? 0f : Math.Clamp(value, -1f, 1f);
 
+    /// <summary>Which keyboard key stands for which game key; keyboard presses go through it (<see cref="SetPhysicalKey"/>).</summary>
+    public KeyBindings Bindings { get; } = new();
+
+    /// <summary>
+    /// While set, the next keyboard key pressed is kept in <see cref="CapturedKey"/> instead of reaching the game, so a
+    /// key can be chosen for a binding without also doing what it does now.
+    /// </summary>
+    public bool ListeningForKey
+    {
+        get => listening;
+        set
+        {
+            listening = value;
+            CapturedKey = Key.None;
+        }
+    }
+
+    private bool listening;
+
+    public Key CapturedKey { get; private set; }
+
+    /// <summary>A keyboard key as the player pressed it: it reaches the game as the key it is bound to.</summary>
+    public void SetPhysicalKey(Key physical, bool down)
+    {
+        var i = (int)physical;
+        if (i <= 0 || i >= heldAs.Length) return;
+        if (down)
+        {
+            if (heldAs[i] != Key.None) return;
+            if (listening)
+            {
+                if (CapturedKey == Key.None) CapturedKey = physical;
+                return;
+            }
+            var logical = Bindings.Translate(physical);
+            heldAs[i] = logical;
+            if (logical != Key.None) SetKey(logical, true);
+        }
+        else
+        {
+            // Released as the key it went down as, even if the binding changed while it was held.
+            var logical = heldAs[i];
+            heldAs[i] = Key.None;
+            if (logical != Key.None) SetKey(logical, false);
+        }
+    }
+
+    /// <summary>Whether a keyboard key is held as the player pressed it (see <see cref="SetPhysicalKey"/>).</summary>
+    public bool GetPhysicalKey(Key physical) => (int)physical > 0 && (int)physical < heldAs.Length && heldAs[(int)physical] != Key.None;
+
     public bool GetKey(Key k) => held.Contains(k);
     public bool GetKeyDown(Key k) => pressed.Contains(k);
     public bool GetKeyUp(Key k) => released.Contains(k);
+
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyDown => pressed.Count > 0;
 
     public void SetKey(Key k, bool down)
     {

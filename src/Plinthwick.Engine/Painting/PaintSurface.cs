@@ -22,6 +22,10 @@ public sealed class PaintSurface : Component
 
     public bool Visible => IsActiveAndEnabled;
 
+    internal override void Attached() => Scene.Track(this);
+
+    internal override void Detached() => Scene.Untrack(this);
+
     /// <summary>Where a world point falls on the surface, 0..1 across each side (outside that range it misses).</summary>
     public Vector2 ToUv(Vector3 worldPoint)
     {

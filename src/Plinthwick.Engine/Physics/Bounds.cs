@@ -24,6 +24,36 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
         return d.X <= e.X && d.Y <= e.Y && d.Z <= e.Z;
     }
 
+    /// <summary>
+    /// Where a ray from <paramref name="origin"/> along <paramref name="direction"/> first meets the box, within
+    /// <paramref name="maxDistance"/>; a ray starting inside meets it at 0. Works on any collider, enabled or not.
+    /// </summary>
+    public bool IntersectRay(Vector3 origin, Vector3 direction, float maxDistance, out float distance)
+    {
+        distance = 0f;
+        float near = 0f, far = maxDistance;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var o = origin[axis];
+            var d = direction[axis];
+            var lo = Min[axis];
+            var hi = Max[axis];
+            if (MathF.Abs(d) < 1e-8f)
+            {
+                if (o < lo || o > hi) return false;
+                continue;
+            }
+            var t1 = (lo - o) / d;
+            var t2 = (hi - o) / d;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            near = MathF.Max(near, t1);
+            far = MathF.Min(far, t2);
+            if (near > far) return false;
+        }
+        distance = near;
+        return true;
+    }
+
     /// <summary>The bounds of a box of <paramref name="halfExtents"/> turned by <paramref name="rotation"/>.</summary>
     public static Bounds OfOrientedBox(Vector3 center, Vector3 halfExtents, Quaternion rotation)
     {

@@ -84,6 +84,10 @@ public sealed class MeshRenderer : Component
 
     public bool Visible => IsActiveAndEnabled;
 
+    internal override void Attached() => Scene.Track(this);
+
+    internal override void Detached() => Scene.Untrack(this);
+
     /// <summary>Whatever the window's renderer keeps about this mesh between frames; nothing else reads it.</summary>
     public object? RendererState { get; set; }
 }

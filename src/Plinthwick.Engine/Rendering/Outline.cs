@@ -13,13 +13,28 @@ public sealed class Outline : Component
     /// a highlighted shelf outlines its boards, but a piece or a price tag on it, having an outline of its own,
     /// lights only when that one is switched on.
     /// </summary>
-    public static Outline? Governing(Transform t)
+    public static Outline? Governing(Transform t) => Nearest(t) is { IsActiveAndEnabled: true } o ? o : null;
+
+    /// <summary>The nearest outline up the hierarchy, switched on or not: what decides for a mesh on <paramref name="t"/>.</summary>
+    public static Outline? Nearest(Transform t)
     {
         for (Transform? at = t; at is not null; at = at.Parent)
         {
             var o = at.GameObject.GetComponent<Outline>();
-            if (o is not null) return o.IsActiveAndEnabled ? o : null;
+            if (o is not null) return o;
         }
         return null;
     }
+
+    private static int generation;
+
+    /// <summary>
+    /// Changes whenever an outline is added anywhere or leaves; with a transform's version it tells a cached
+    /// <see cref="Nearest"/> answer still holds (a move in the hierarchy bumps the version).
+    /// </summary>
+    public static int Generation => Volatile.Read(ref generation);
+
+    internal override void Attached() => Interlocked.Increment(ref generation);
+
+    internal override void Detached() => Interlocked.Increment(ref generation);
 }

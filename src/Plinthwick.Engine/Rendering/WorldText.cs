@@ -10,4 +10,8 @@ public sealed class WorldText : Component
     public float Size { get; set; } = 0.05f;
 
     public bool Billboard { get; set; }
+
+    internal override void Attached() => Scene.Track(this);
+
+    internal override void Detached() => Scene.Untrack(this);
 }

@@ -9,6 +9,7 @@ public sealed class Button : Selectable
     private string text = "";
     private string keyHint = "";
     private string? displayText;
+    private int displayVersion;
 
     public Button() => Size = new(200f, 56f);
 
@@ -33,8 +34,33 @@ public sealed class Button : Selectable
         }
     }
 
-    /// <summary>What the renderer prints: "[E] Place" with a hint, the bare text without. Cached, so drawing does not allocate.</summary>
-    public string DisplayText => displayText ??= keyHint.Length == 0 ? text : text.Length == 0 ? $"[{keyHint}]" : $"[{keyHint}] {text}";
+    /// <summary>
+    /// What the renderer prints: "[E] Place" with a hint, the bare text without. A hint names the key the player's
+    /// bindings give the shortcut now, and the gamepad's button beside it while a pad is in use ("[E/(X)] Place").
+    /// Cached until the bindings change, so drawing does not allocate.
+    /// </summary>
+    public string DisplayText
+    {
+        get
+        {
+            var bindings = Shortcut == Key.None || keyHint.Length == 0 ? null : GetInParent<Canvas>()?.Bindings;
+            var version = bindings?.Version ?? 0;
+            if (displayText is not null && version == displayVersion) return displayText;
+            displayVersion = version;
+            var hint = BoundHint(bindings);
+            displayText = hint.Length == 0 ? text : text.Length == 0 ? $"[{hint}]" : $"[{hint}] {text}";
+            return displayText;
+        }
+    }
+
+    /// <summary>The hint as written while the shortcut keeps its own key, so "Esc/X" or "+" stay as the designer put them.</summary>
+    private string BoundHint(KeyBindings? bindings)
+    {
+        if (bindings is null) return keyHint;
+        var physical = bindings.PhysicalFor(Shortcut);
+        var hint = physical == Shortcut ? keyHint : KeyNames.Of(physical);
+        return bindings.PadLabel(Shortcut) is { } pad ? hint + "/" + pad : hint;
+    }
 
     public float FontSize { get; set; } = UITheme.FontSize;
     public Color TextColor { get; set; } = UITheme.Text;

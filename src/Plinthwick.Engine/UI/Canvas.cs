@@ -21,12 +21,37 @@ public sealed partial class Canvas : Widget
         AnchorMax = Anchors.BottomRight;
     }
 
-    /// <summary>Screen pixels per design pixel for a window of the given size.</summary>
-    public static float ScaleFor(Vector2 screenSize)
+    /// <summary>The player's keys, so buttons show the key that clicks them now; null shows the hints as written.</summary>
+    public Input.KeyBindings? Bindings { get; set; }
+
+    /// <summary>The fit of a 1024x576 window: below it text gets too small to read, so a chosen size never goes lower.</summary>
+    public const float MinReadableScale = 0.8f;
+
+    private float interfaceScale = 1f;
+
+    /// <summary>
+    /// The player's interface size as a fraction of the fit to the window (0.5 to 1). Below 1 the layout gets more
+    /// room on a large screen; it never shrinks text below the fit of a 1024x576 window.
+    /// </summary>
+    public float InterfaceScale
     {
-        var k = MathF.Min(screenSize.X / ReferenceSize.X, screenSize.Y / ReferenceSize.Y);
-        return float.IsFinite(k) && k > 0f ? k : 1e-4f;
+        get => interfaceScale;
+        set => interfaceScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 1f) : 1f;
     }
+
+    /// <summary>Screen pixels per design pixel for a window of the given size, at the full interface size.</summary>
+    public static float ScaleFor(Vector2 screenSize) => ScaleFor(screenSize, 1f);
+
+    /// <summary>Screen pixels per design pixel for a window of the given size and an interface size.</summary>
+    public static float ScaleFor(Vector2 screenSize, float interfaceScale)
+    {
+        var fit = MathF.Min(screenSize.X / ReferenceSize.X, screenSize.Y / ReferenceSize.Y);
+        if (!float.IsFinite(fit) || fit <= 0f) return 1e-4f;
+        return MathF.Max(fit * interfaceScale, MathF.Min(fit, MinReadableScale));
+    }
+
+    /// <summary>Screen pixels per design pixel of this canvas, its interface size included.</summary>
+    public float DesignScale(Vector2 screenSize) => ScaleFor(screenSize, interfaceScale);
 
     /// <summary>The screen size of the last layout.</summary>
     public Vector2 ScreenSize { get; private set; } = ReferenceSize;
@@ -40,15 +65,15 @@ public sealed partial class Canvas : Widget
         ScreenSize = screenSize;
         drawList.Clear();
         Measure();
-        var root = RootFrame(screenSize, out var designSize);
+        var root = RootFrame(screenSize, interfaceScale, out var designSize);
         SetLayout(root.Rect, root.Scale, Alpha, root.Rect, designSize);
         ArrangeChildren(ChildFrame(Active && Alpha > 0.001f), this);
         return DrawList;
     }
 
-    internal static LayoutFrame RootFrame(Vector2 screenSize, out Vector2 designSize)
+    internal static LayoutFrame RootFrame(Vector2 screenSize, float interfaceScale, out Vector2 designSize)
     {
-        var k = ScaleFor(screenSize);
+        var k = ScaleFor(screenSize, interfaceScale);
         var screen = new RectF(0f, 0f, screenSize.X, screenSize.Y);
         designSize = screenSize / k;
         return new LayoutFrame(screen, k, 1f, screen, true);

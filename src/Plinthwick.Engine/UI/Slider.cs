@@ -34,6 +34,9 @@ public sealed class Slider : Selectable
 
     public UIEvent<float> OnValueChanged { get; } = new();
 
+    /// <summary>Heard when the pointer lets go, so a change that would move the slider itself can wait for it.</summary>
+    public UIEvent OnRelease { get; } = new();
+
     public Color TrackColor { get; set; } = UITheme.Track;
     public Color FillColor { get; set; } = UITheme.Accent;
 
@@ -57,6 +60,8 @@ public sealed class Slider : Selectable
     internal override void PointerDown(Vector2 screenPoint) => DragTo(screenPoint);
 
     internal override void PointerDrag(Vector2 screenPoint) => DragTo(screenPoint);
+
+    internal override void PointerUp(bool inside) => OnRelease.Invoke();
 
     private void DragTo(Vector2 p)
     {

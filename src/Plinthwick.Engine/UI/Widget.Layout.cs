@@ -94,7 +94,7 @@ public partial class Widget
         else
         {
             top.Measure();
-            var root = Canvas.RootFrame(screenSize, out var designSize);
+            var root = Canvas.RootFrame(screenSize, 1f, out var designSize);
             top.PlaceByAnchors(root, designSize, null);
         }
         return ScreenRect;

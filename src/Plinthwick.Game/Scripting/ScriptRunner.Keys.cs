@@ -5,13 +5,14 @@ namespace Plinthwick.Game.Scripting;
 public sealed partial class ScriptRunner
 {
     /// <summary>
-    /// Sets a key as the script says. The walking keys also push the walking stick, as the window does for a real
-    /// keyboard, so "hold w 2" walks in the window and headless alike.
+    /// Presses a keyboard key as the script says, through the player's key bindings as a real keyboard would. The
+    /// walking keys also push the walking stick, as the window does, so "hold w 2" walks in the window and headless alike.
     /// </summary>
     private static void SetScriptKey(InputState input, Key key, bool down)
     {
-        input.SetKey(key, down);
-        if (!IsWalkingKey(key)) return;
+        var game = input.Bindings.Translate(key);
+        input.SetPhysicalKey(key, down);
+        if (!IsWalkingKey(game)) return;
         input.SetAxis("Vertical", Held(input, Key.W, Key.Up) - Held(input, Key.S, Key.Down));
         input.SetAxis("Horizontal", Held(input, Key.D, Key.Right) - Held(input, Key.A, Key.Left));
     }

@@ -49,6 +49,8 @@ public sealed partial class ScriptRunner
     public bool Update(GameSession session, float dt, IScreenshotTaker? screenshots = null)
     {
         if (IsFinished) return false;
+        // A script plays the store: the boot screen runs its course first, and its time counts for no wait.
+        if (!session.InStore) return true;
         var input = session.App.Input;
         foreach (var k in releaseNextFrame) SetScriptKey(input, k, false);
         releaseNextFrame.Clear();

@@ -22,7 +22,7 @@ public static class GameScene
         scene.CreateObject("MyAnalyticsManager").AddComponent(new MyAnalyticsManager());
         scene.CreateObject("AnalyticsManager").AddComponent(new AnalyticsManager());
         scene.CreateObject("Notification").AddComponent(new Notification());
-        Services.ServicesBootstrap.Ensure(scene);
+        Services.ServicesInitializer.Ensure(scene);
         scene.CreateObject("PauseMenu").AddComponent(new PauseMenu());
         scene.CreateObject("SettingHandler").AddComponent(new SettingHandler());
 
@@ -50,6 +50,7 @@ public static class GameScene
         CleaningScene.Build(scene, layout);
         StaffScene.Build(scene, layout, timer);
         WoodCutterScene.Build(scene);
+        PaintScene.Build(scene);
         scene.CreateObject("VideoButtons").AddComponent(new Services.VideoButtons());
     }
 

@@ -13,6 +13,7 @@ public static partial class HudBuilder
 {
     public const string RootName = "HUD";
     public const string SettingsButtonName = "settingsBtn";
+    public const float SettingsButtonY = 124f;
 
     public static Widget Build(Canvas canvas)
     {
@@ -49,7 +50,7 @@ public static partial class HudBuilder
         fill.Stretch();
 
         var settings = root.AddChild(new Button { Name = SettingsButtonName, Text = "Settings", KeyHint = "O", Shortcut = Key.O, FontSize = 20f });
-        settings.Pin(Anchors.TopLeft, new Vector2(16f, 124f), new Vector2(170f, 44f));
+        settings.Pin(Anchors.TopLeft, new Vector2(16f, SettingsButtonY), new Vector2(170f, 44f));
         settings.OnClick.AddListener(() => SettingHandler.Instance?.Open());
     }
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Plinthwick.Engine;
-using Plinthwick.Engine.UI;
 
 namespace Plinthwick.Game;
 
@@ -41,7 +40,7 @@ public sealed partial class UICanvas
         var view = headBobRef?.ViewState ?? Scene.Cameras.State;
         if (view.WorldToScreen(world, screenSize, out var screen))
         {
-            boxItemName.Position = screen / Canvas.ScaleFor(screenSize);
+            boxItemName.Position = screen / Scene.Canvas.DesignScale(screenSize);
             boxItemName.SetActive(true);
         }
         // Aimed at every frame: the label text is built only when the box or its state changes.

@@ -107,8 +107,8 @@ public sealed partial class CharacterHandler
         foreach (var customer in customerList)
         {
             if (!customer.workerTaskDone && customer.paymentDone && !hub.allHousesCompleted) customer.destinationPoint = currentHouseStandPoint ?? endPoint;
-            if (hub.allHousesCompleted && !hub.allHousesSold) customer.destinationPoint = endPoint;
-            if (hub.allHousesSold) hub.Pending("HouseHandler.resetAllHouses (houses)");
+            // A sold-out row is built again at the next start (the house handler does it), so until then nobody builds.
+            if (hub.allHousesCompleted) customer.destinationPoint = endPoint;
         }
     }
 

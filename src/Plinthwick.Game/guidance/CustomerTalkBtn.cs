@@ -38,7 +38,7 @@ public sealed class CustomerTalkBtn : Behaviour
             button.SetActive(false);
             return;
         }
-        button.Position = screen / Canvas.ScaleFor(screenSize);
+        button.Position = screen / Scene.Canvas.DesignScale(screenSize);
         button.SetActive(true);
     }
 

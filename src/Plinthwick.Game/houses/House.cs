@@ -134,7 +134,7 @@ public sealed partial class House : Behaviour
             remainingPlanks += placed;
             w.workerStandPoint.SetActive(false);
         }
-        HomePriceTagRef.Text = "$" + GameFormat.Number(marketPrice);
+        ShowTagPrice();
         currentWallIndex = FirstOpenWall();
         CheckWallsStatus();
         refreshText();
@@ -142,6 +142,11 @@ public sealed partial class House : Behaviour
 
     private void Mend(HouseData data)
     {
+        if (!float.IsFinite(data.tagPrice) || data.tagPrice < 0f || !float.IsFinite(data.highestTagPrice) || data.highestTagPrice < 0f)
+        {
+            Scene.Log.Warning($"{FileName} holds a tag price that is no price; the tag shows the market price.");
+            data.tagPrice = data.highestTagPrice = 0f;
+        }
         if (data.walls.Count != wallObjects.Length)
             Scene.Log.Warning($"{FileName} lists {data.walls.Count} walls, the house has {wallObjects.Length}; the missing ones start empty.");
         while (data.walls.Count < wallObjects.Length) data.walls.Add(new Walls());

@@ -30,4 +30,10 @@ public sealed class HouseData
     public List<Walls> walls = [];
     public StoredVector position = new();
     public StoredVector rotation = new();
+
+    /// <summary>The price the player set on the house's price tag; 0 until one is set (the tag shows the market price).</summary>
+    public float tagPrice;
+
+    /// <summary>The highest price set on the tag so far (setting it again up to there costs no energy).</summary>
+    public float highestTagPrice;
 }

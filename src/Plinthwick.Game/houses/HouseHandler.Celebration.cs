@@ -1,5 +1,6 @@
 using System.Collections;
 using Plinthwick.Engine;
+using Plinthwick.Engine.Rendering;
 
 namespace Plinthwick.Game;
 
@@ -7,6 +8,10 @@ namespace Plinthwick.Game;
 public sealed partial class HouseHandler
 {
     public House? celebrating;
+
+    // The walking body and the interaction driver as the celebration found them: at the counter the driver scans the
+    // items, in a machine view both are off, so each station gets back exactly what it had.
+    private bool bodyWasOn, driverWasOn;
 
     public void startCelebration(House house)
     {
@@ -17,8 +22,11 @@ public sealed partial class HouseHandler
     private IEnumerator Celebrate(House house)
     {
         var hub = UICanvas.Instance;
+        HideCarriedBox();
         house.arrow.SetActive(false);
         Scene.Canvas.Alpha = 0f;
+        bodyWasOn = hub?.rigidbodyFirstPersonController is { Enabled: true };
+        driverWasOn = hub?.headBobRef is { Enabled: true };
         if (hub?.rigidbodyFirstPersonController is { } body) body.Enabled = false;
         if (hub?.headBobRef is { } bob) bob.Enabled = false;
         var atCounter = hub is { isPlayerStandOnCounter: true };
@@ -60,20 +68,55 @@ public sealed partial class HouseHandler
         if (atCounter && hub?.counterVirtualCam2 is { } counter) counter.Enabled = true;
         if (!atCounter && hub?.playerVirtualCam1 is { } player) player.Enabled = true;
         yield return new WaitRealSeconds(0.5f);
-        if (atCounter)
-        {
-            hub?.leaveCheckOutBtn?.SetActive(true);
-        }
-        else
-        {
-            if (hub?.rigidbodyFirstPersonController is { } body) body.Enabled = true;
-            if (hub?.headBobRef is { } bob) bob.Enabled = true;
-        }
+        if (atCounter) hub?.leaveCheckOutBtn?.SetActive(true);
+        if (hub?.rigidbodyFirstPersonController is { } body) body.Enabled = bodyWasOn;
+        if (hub?.headBobRef is { } bob) bob.Enabled = driverWasOn || atCounter;
+        // Back in both cases: the box is still in the hands at the counter too, and would stay invisible.
+        ShowCarriedBox();
         Scene.Canvas.Alpha = 1f;
+        // Said again now that the interface can be seen; a notice, so it leaves the line after a few seconds.
+        hub?.showNoticeTxt(House.CongratulationsText);
         // Until the first talk with a buyer, the guiding arrow leads from the player to the house's sale sign.
         if (hub is not null && Scene.Prefs.GetInt(StoredKeys.HouseSelTut) != 1 && StoredKeys.TutorialFinished(Scene.Prefs))
             hub.HouseGuidance(house.signBoardObj.Transform);
         if (!house.houseData.isHouseSold) house.arrow.SetActive(true);
         celebrating = null;
+    }
+
+    private readonly List<MeshRenderer> hiddenMeshes = new(), meshScratch = new();
+    private readonly List<WorldText> hiddenTexts = new(), textScratch = new();
+
+    /// <summary>The box in the hands would hang in front of the orbiting camera's view of the player; it is hidden until the orbit ends.</summary>
+    private void HideCarriedBox()
+    {
+        if (PlayerHandler.Instance is not { boxIsOnPlayerhand: true, senseBox: { } box }) return;
+        HideShown(box.GameObject, meshScratch, hiddenMeshes);
+        HideShown(box.GameObject, textScratch, hiddenTexts);
+    }
+
+    private static void HideShown<T>(GameObject root, List<T> scratch, List<T> hidden) where T : Component
+    {
+        scratch.Clear();
+        root.GetComponentsInChildren(scratch);
+        foreach (var c in scratch)
+        {
+            if (!c.Enabled) continue;
+            c.Enabled = false;
+            hidden.Add(c);
+        }
+    }
+
+    /// <summary>Only what was hidden comes back: a shut box keeps its contents undrawn.</summary>
+    private void ShowCarriedBox()
+    {
+        ShowAgain(hiddenMeshes);
+        ShowAgain(hiddenTexts);
+    }
+
+    private static void ShowAgain<T>(List<T> hidden) where T : Component
+    {
+        foreach (var c in hidden)
+            if (!c.GameObject.IsDestroyed) c.Enabled = true;
+        hidden.Clear();
     }
 }

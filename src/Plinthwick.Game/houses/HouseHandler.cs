@@ -36,6 +36,12 @@ public sealed partial class HouseHandler : Behaviour
     public void startHouseBuilding()
     {
         for (var n = 0; n < houses.Count; n++) onHouse(n);
+        // The row sold out on an earlier day: the new day finds empty plots (the last day ended with the sold row in view).
+        if (checkAllHousesSold())
+        {
+            resetAllHouses();
+            return;
+        }
         offAllIndicators();
         ParkFinishedOffTheSite();
         setWorkerStandPoint();
@@ -135,13 +141,6 @@ public sealed partial class HouseHandler : Behaviour
         var last = houses.Count > 0 ? houses[^1].houseData : null;
         var done = last is not null && (last.isHouseReadyForSale || last.isHouseCpmpleted);
         if (UICanvas.Instance is { } hub) hub.allHousesCompleted = done;
-    }
-
-    public bool checkAllHousesSold()
-    {
-        var sold = houses.Count > 0 && houses[^1].houseData.isHouseSold;
-        if (UICanvas.Instance is { } hub) hub.allHousesSold = sold;
-        return sold;
     }
 
     /// <summary>Shows the ready-for-sale notice and the construction-site hint while some finished house is unsold.</summary>

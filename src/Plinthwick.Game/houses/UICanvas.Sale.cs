@@ -1,3 +1,4 @@
+using System.Collections;
 using Plinthwick.Engine;
 using Plinthwick.Engine.Physics;
 using Plinthwick.Engine.UI;
@@ -58,15 +59,27 @@ public sealed partial class UICanvas
         house.customerDemand = offer;
     }
 
+    private RoutineHandle? talkingView;
+
     /// <summary>Into the talking view (the house's camera, the player still) or back out to walking.</summary>
     public void setHouseSellingPos(bool on)
     {
         if (rigidbodyFirstPersonController is not null) rigidbodyFirstPersonController.Enabled = !on;
-        if (headBobRef is not null) headBobRef.Enabled = !on;
         isUserCashierStand = on;
         PlayerInputPolicy.Instance?.HoldCursorFree(this, on);
+        // Only the latest change counts: a refusal inside the first tenth of a second must not be undone by the talk.
+        if (talkingView is not null) StopRoutine(talkingView);
+        talkingView = StartRoutine(TalkingView(on, houseVirtualCam3));
+    }
+
+    private IEnumerator TalkingView(bool on, Engine.Cameras.VirtualCamera? houseCamera)
+    {
+        // The walking camera stays the base view underneath; the house camera outranks it while it is on.
         if (playerVirtualCam1 is not null) playerVirtualCam1.Enabled = true;
-        if (houseVirtualCam3 is not null) houseVirtualCam3.Enabled = on;
+        yield return new WaitRealSeconds(0.1f);
+        if (headBobRef is not null) headBobRef.Enabled = !on;
+        if (houseCamera is not null) houseCamera.Enabled = on;
+        talkingView = null;
     }
 
     public void doubleDemandByWatchAdFunc()
@@ -114,7 +127,11 @@ public sealed partial class UICanvas
     /// <summary>The guiding arrow of the first sale: from the player to the target, or off (null).</summary>
     internal void HouseGuidance(Transform? target)
     {
-        if (TutorialHandler.Instance?.arrowIndicationRef is not { } pointer) return;
+        if (TutorialHandler.Instance is not { } tutorial) return;
+        // The hand on the leave button tells a player at the counter how to get out to the house; the tutorial
+        // owns that hand until it is finished.
+        if (StoredKeys.TutorialFinished(Prefs)) tutorial.content.Hand(TutorialContent.Hand3, target is not null);
+        if (tutorial.arrowIndicationRef is not { } pointer) return;
         pointer.carrier = rigidbodyFirstPersonController?.Transform;
         pointer.PointAt(target);
     }
@@ -123,8 +140,6 @@ public sealed partial class UICanvas
     public void openHousePriceTag(GameObject tag)
     {
         if (tag.GetComponentInParent<House>() is not { } house) return;
-        var text = house.HomePriceTagRef.Text.Replace("$", "", StringComparison.Ordinal);
-        if (!float.TryParse(text, System.Globalization.NumberStyles.Float, GameFormat.Culture, out var price)) price = house.marketPrice;
-        openPriceSetpanelHouse(new PricedHouse(house.spriteHome, house.houseName, house.itemCost, house.marketPrice, house.lastSethousePrice, house.min, house.max, house.itemID), price);
+        openPriceSetpanelHouse(new PricedHouse(house.spriteHome, house.houseName, house.itemCost, house.marketPrice, house.HighestTagPrice, house.min, house.max, house.itemID), house.TagPrice);
     }
 }

@@ -28,7 +28,12 @@ public sealed partial class SettingHandler
         ApplyView();
     }
 
-    private void ApplyStoredOptions() => ApplyView();
+    private void ApplyStoredOptions()
+    {
+        LoadBindings();
+        ApplyView();
+        ApplyInterfaceScale();
+    }
 
     private void ApplyView()
     {

@@ -12,10 +12,15 @@ public sealed partial class SettingHandler : Behaviour
 {
     public static SettingHandler? Instance { get; private set; }
 
-    public Slider sldrMusic = null!, sldrSound = null!, sldrRotation = null!, sldrFov = null!;
-    public Label musicDigits = null!, soundDigits = null!, rotSensitivityDigits = null!, fovDigits = null!;
+    public Slider sldrMusic = null!, sldrSound = null!, sldrRotation = null!, sldrFov = null!, sldrInterfaceScale = null!;
+    public Label musicDigits = null!, soundDigits = null!, rotSensitivityDigits = null!, fovDigits = null!, interfaceScaleDigits = null!;
+    public Label windowSizeText = null!, frameCapText = null!;
     public List<Toggle> togglesLang = new();
+    public List<Toggle> qualityToggles = new();
     public Toggle invertToggle = null!, bobToggle = null!, fullscreenToggle = null!, vsyncToggle = null!, muteToggle = null!;
+    public Toggle analyticsToggle = null!, notificationsToggle = null!;
+    public readonly List<Widget> pages = new();
+    public readonly List<Button> tabs = new();
     public string privacyPolicyUrl = GameInfo.PrivacyPolicyUrl;
 
     private Widget panel = null!;
@@ -33,6 +38,8 @@ public sealed partial class SettingHandler : Behaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        // The input outlives the scene: a wait for a key must not swallow the next day's keys.
+        Scene.Input.ListeningForKey = false;
         PlayerInputPolicy.Instance?.HoldCursorFree(this, false);
     }
 
@@ -51,14 +58,29 @@ public sealed partial class SettingHandler : Behaviour
         fullscreenToggle.SetIsOnWithoutNotify(prefs.GetInt(SettingKeys.Fullscreen) == 1);
         vsyncToggle.SetIsOnWithoutNotify(prefs.GetInt(SettingKeys.VSync, 1) == 1);
         muteToggle.SetIsOnWithoutNotify(prefs.GetInt(SettingKeys.MuteInBackground) == 1);
+        ShowDisplayOptions();
+        ShowBindings();
+        bindingMessage.Text = SettingsPanelBuilder.ClickToChange;
         InitializeToggles();
+        ShowPage(0);
         panel.SetActive(true);
         PlayerInputPolicy.Instance?.HoldCursorFree(this, true);
+    }
+
+    /// <summary>Shows one page of the panel; its tab takes the accent colour.</summary>
+    public void ShowPage(int index)
+    {
+        for (var i = 0; i < pages.Count; i++)
+        {
+            pages[i].SetActive(i == index);
+            tabs[i].NormalColor = i == index ? UITheme.Accent : UITheme.Button;
+        }
     }
 
     public void okBtn()
     {
         if (!IsOpen) return;
+        StopListening();
         panel.SetActive(false);
         PlayerInputPolicy.Instance?.HoldCursorFree(this, false);
         AudioManager.Instance?.Play("closeBtnClick");

@@ -5,11 +5,17 @@ using Plinthwick.Engine.UI;
 
 namespace Plinthwick.Game;
 
-/// <summary>Lays out the settings panel and wires its widgets to the handler.</summary>
-public static class SettingsPanelBuilder
+/// <summary>
+/// Lays out the settings panel and wires its widgets to the handler. Pages behind tabs keep it readable:
+/// the game (sound, look, privacy), the display, and the controls.
+/// </summary>
+public static partial class SettingsPanelBuilder
 {
     public const string PanelName = "settingsPanel";
-    private const float RowLabelX = 40f, SliderX = 290f, DigitsX = 700f;
+    public static readonly string[] TabNames = ["generalTabBtn", "displayTabBtn", "controlsTabBtn"];
+    public static readonly string[] PageNames = ["generalPage", "displayPage", "controlsPage"];
+    private static readonly string[] TabTexts = ["Game", "Display", "Controls"];
+    private const float BoxWidth = 900f, BoxHeight = 640f, PageTop = 128f, PageHeight = 410f;
 
     public static Widget Build(Canvas canvas, SettingHandler h)
     {
@@ -18,64 +24,62 @@ public static class SettingsPanelBuilder
         var shade = root.AddChild(new Image { Name = "settingsShade", Color = new Color(0f, 0f, 0f, 0.45f), RaycastTarget = true });
         shade.Stretch();
         var box = root.AddChild(new Panel { Name = "settingsBox", Color = UITheme.Panel with { A = 1f } });
-        box.Pin(Anchors.Center, Vector2.Zero, new Vector2(820f, 600f));
+        box.Pin(Anchors.Center, Vector2.Zero, new Vector2(BoxWidth, BoxHeight));
         var title = box.AddChild(new Label { Name = "settingsTitle", Text = "Settings", Alignment = TextAlign.Center, FontSize = 32f });
-        title.Pin(Anchors.Top, new Vector2(0f, 16f), new Vector2(400f, 48f));
+        title.Pin(Anchors.Top, new Vector2(0f, 12f), new Vector2(400f, 48f));
 
-        h.sldrMusic = SliderRow(box, "sldrMusic", "Music", 80f, 0f, 100f, true, out h.musicDigits, "musicDigits");
-        h.sldrMusic.OnValueChanged.AddListener(h.onValChange);
-        h.sldrSound = SliderRow(box, "sldrSound", "Sound effects", 135f, 0f, 100f, true, out h.soundDigits, "soundDigits");
-        h.sldrSound.OnValueChanged.AddListener(h.onValChangeSound);
-        h.sldrRotation = SliderRow(box, "sldrRotation", "Look sensitivity", 190f, 0.1f, 10f, false, out h.rotSensitivityDigits, "rotSensitivityDigits");
-        h.sldrRotation.OnValueChanged.AddListener(h.onChangeRotationSensitivity);
-        h.sldrFov = SliderRow(box, "sldrFov", "Field of view", 245f, SettingKeys.MinFieldOfView, SettingKeys.MaxFieldOfView, true, out h.fovDigits, "fovDigits");
-        h.sldrFov.OnValueChanged.AddListener(h.onChangeFieldOfView);
-
-        h.invertToggle = Switch(box, "invertLookToggle", "Invert look", new Vector2(RowLabelX, 300f), h.onInvertLook);
-        h.bobToggle = Switch(box, "headBobToggle", "Head bob", new Vector2(300f, 300f), h.onHeadBob);
-        h.muteToggle = Switch(box, "muteInBackgroundToggle", "Mute in background", new Vector2(540f, 300f), h.onMuteInBackground);
-        h.fullscreenToggle = Switch(box, "fullscreenToggle", "Fullscreen [F11]", new Vector2(RowLabelX, 352f), h.onFullscreen);
-        h.vsyncToggle = Switch(box, "vsyncToggle", "VSync", new Vector2(300f, 352f), h.onVSync);
-
-        var language = box.AddChild(new Label { Name = "languageCaption", Text = "Language", FontSize = 22f });
-        language.Pin(Anchors.TopLeft, new Vector2(RowLabelX, 418f), new Vector2(200f, 40f));
-        var group = new ToggleGroup { AllowSwitchOff = true };
-        h.togglesLang.Add(LanguageToggle(box, "EnglishToggle", "English", 300f, group, h, 0));
-        h.togglesLang.Add(LanguageToggle(box, "ArabicToggle", "Arabic", 480f, group, h, 1));
+        for (var i = 0; i < TabNames.Length; i++)
+        {
+            var page = box.AddChild(new Widget { Name = PageNames[i], Active = i == 0 });
+            page.Pin(Anchors.TopLeft, new Vector2(0f, PageTop), new Vector2(BoxWidth, PageHeight));
+            h.pages.Add(page);
+            var index = i;
+            var tab = box.AddChild(new Button { Name = TabNames[i], Text = TabTexts[i], FontSize = 22f });
+            tab.Pin(Anchors.TopLeft, new Vector2(40f + i * 216f, 68f), new Vector2(200f, 46f));
+            tab.OnClick.AddListener(() => h.ShowPage(index));
+            h.tabs.Add(tab);
+        }
+        BuildGeneral(h.pages[0], h);
+        BuildDisplay(h.pages[1], h);
+        BuildControls(h.pages[2], h);
 
         var privacy = box.AddChild(new Button { Name = "privacyPolicyBtn", Text = "Privacy policy", KeyHint = "P", Shortcut = Key.P });
-        privacy.Pin(Anchors.BottomLeft, new Vector2(RowLabelX, -28f), new Vector2(260f, 56f));
+        privacy.Pin(Anchors.BottomLeft, new Vector2(RowLabelX, -24f), new Vector2(260f, 56f));
         privacy.OnClick.AddListener(() => h.OpenPrivacyPolicy(h.privacyPolicyUrl));
         var ok = box.AddChild(new Button { Name = "okBtn", Text = "OK", KeyHint = "Esc", Shortcut = Key.Escape });
-        ok.Pin(Anchors.BottomRight, new Vector2(-40f, -28f), new Vector2(220f, 56f));
+        ok.Pin(Anchors.BottomRight, new Vector2(-40f, -24f), new Vector2(220f, 56f));
         ok.NormalColor = UITheme.Accent;
         ok.OnClick.AddListener(h.okBtn);
         return root;
     }
 
-    private static Slider SliderRow(Widget box, string name, string caption, float y, float min, float max, bool whole, out Label digits, string digitsName)
+    private static void BuildGeneral(Widget page, SettingHandler h)
     {
-        var label = box.AddChild(new Label { Name = name + "Caption", Text = caption, FontSize = 22f });
-        label.Pin(Anchors.TopLeft, new Vector2(RowLabelX, y), new Vector2(240f, 40f));
-        var slider = box.AddChild(new Slider { Name = name, Min = min, Max = max, WholeNumbers = whole });
-        slider.Pin(Anchors.TopLeft, new Vector2(SliderX, y + 8f), new Vector2(390f, 24f));
-        digits = box.AddChild(new Label { Name = digitsName, Text = "00", FontSize = 22f, Alignment = TextAlign.Right });
-        digits.Pin(Anchors.TopLeft, new Vector2(DigitsX, y), new Vector2(80f, 40f));
-        return slider;
+        h.sldrMusic = SliderRow(page, "sldrMusic", "Music", 0f, 0f, 100f, true, out h.musicDigits, "musicDigits");
+        h.sldrMusic.OnValueChanged.AddListener(h.onValChange);
+        h.sldrSound = SliderRow(page, "sldrSound", "Sound effects", 52f, 0f, 100f, true, out h.soundDigits, "soundDigits");
+        h.sldrSound.OnValueChanged.AddListener(h.onValChangeSound);
+        h.sldrRotation = SliderRow(page, "sldrRotation", "Look sensitivity", 104f, 0.1f, 10f, false, out h.rotSensitivityDigits, "rotSensitivityDigits");
+        h.sldrRotation.OnValueChanged.AddListener(h.onChangeRotationSensitivity);
+        h.sldrFov = SliderRow(page, "sldrFov", "Field of view", 156f, SettingKeys.MinFieldOfView, SettingKeys.MaxFieldOfView, true, out h.fovDigits, "fovDigits");
+        h.sldrFov.OnValueChanged.AddListener(h.onChangeFieldOfView);
+
+        h.invertToggle = Switch(page, "invertLookToggle", "Invert look", new Vector2(RowLabelX, 216f), h.onInvertLook);
+        h.bobToggle = Switch(page, "headBobToggle", "Head bob", new Vector2(320f, 216f), h.onHeadBob);
+        h.muteToggle = Switch(page, "muteInBackgroundToggle", "Mute in background", new Vector2(600f, 216f), h.onMuteInBackground);
+        h.analyticsToggle = Switch(page, "analyticsToggle", "Record play statistics", new Vector2(RowLabelX, 268f), h.onAnalytics);
+        h.notificationsToggle = Switch(page, "notificationsToggle", "Desktop reminders", new Vector2(320f, 268f), h.onNotifications);
+
+        Caption(page, "languageCaption", "Language", 330f);
+        var group = new ToggleGroup { AllowSwitchOff = true };
+        h.togglesLang.Add(LanguageToggle(page, "EnglishToggle", "English", 320f, group, h, 0));
+        h.togglesLang.Add(LanguageToggle(page, "ArabicToggle", "Arabic", 500f, group, h, 1));
     }
 
-    private static Toggle Switch(Widget box, string name, string text, Vector2 pos, Action<bool> changed)
+    private static Toggle LanguageToggle(Widget page, string name, string text, float x, ToggleGroup group, SettingHandler h, int index)
     {
-        var t = box.AddChild(new Toggle { Name = name, Text = text, FontSize = 20f });
-        t.Pin(Anchors.TopLeft, pos, new Vector2(230f, 40f));
-        t.OnValueChanged.AddListener(changed);
-        return t;
-    }
-
-    private static Toggle LanguageToggle(Widget box, string name, string text, float x, ToggleGroup group, SettingHandler h, int index)
-    {
-        var t = box.AddChild(new Toggle { Name = name, Text = text, FontSize = 20f, Group = group });
-        t.Pin(Anchors.TopLeft, new Vector2(x, 418f), new Vector2(160f, 40f));
+        var t = page.AddChild(new Toggle { Name = name, Text = text, FontSize = 20f, Group = group });
+        t.Pin(Anchors.TopLeft, new Vector2(x, 330f), new Vector2(160f, 40f));
         t.OnValueChanged.AddListener(on =>
         {
             if (on) h.setLanguagePrefs(index);

@@ -13,12 +13,13 @@ public sealed class GetRemoteData : Behaviour
 
     private static GetRemoteData? instance;
     private double fetchAt = -1;
+    private RemoteRequest? request;
 
     public static GetRemoteData? Instance => instance;
 
     public bool adsRunOrNot;
 
-    /// <summary>True once the fetch has run, whatever it found.</summary>
+    /// <summary>True once the fetch has been answered, whatever it found.</summary>
     public bool Fetched { get; private set; }
 
     /// <summary>Where the values come from: our own configuration unless a test or tool sets another.</summary>
@@ -32,25 +33,34 @@ public sealed class GetRemoteData : Behaviour
 
     protected override void Update()
     {
+        if (request is { IsDone: true })
+        {
+            var answer = request;
+            request = null;
+            Complete(answer);
+            return;
+        }
         if (fetchAt < 0 || Time.UnscaledTime < fetchAt) return;
         fetchAt = -1;
-        Fetch();
+        Scene.Log.Info("Fetching data...");
+        var fetch = Source ?? RemoteConfigHelper.Instance?.Fetch ?? RemoteConfigHelper.FromSource(Scene);
+        request = fetch();
+        if (request.IsDone) Update();
     }
 
-    private void Fetch()
+    private void Complete(RemoteRequest answer)
     {
         var log = Scene.Log;
-        log.Info("Fetching data...");
-        var fetch = Source ?? RemoteConfigHelper.FromSource(Scene);
         Fetched = true;
-        if (!fetch(out var values, out var error))
+        if (answer.Note.Length > 0) log.Warning(answer.Note);
+        if (!answer.Succeeded)
         {
             // Offline: the switch stays off for the whole run.
             log.Error(string.Format(CultureInfo.InvariantCulture, "{0} was unsuccessful\n{1}: {2}", "FetchComplete", "LastFetchStatus", "Failure"));
-            if (error.Length > 0) log.Info("Remote data: " + error);
+            if (answer.Error.Length > 0) log.Info("Remote data: " + answer.Error);
             return;
         }
         log.Info(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready for use. Last fetch time {0}.", Scene.Files.Stamp()));
-        adsRunOrNot = RemoteConfigSource.ReadBoolean(values, "adsRunOrNot", log);
+        adsRunOrNot = RemoteConfigSource.ReadBoolean(answer.Values, "adsRunOrNot", log);
     }
 }

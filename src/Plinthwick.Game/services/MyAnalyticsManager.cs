@@ -28,11 +28,9 @@ public sealed class MyAnalyticsManager : Behaviour
         if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
         GameObject.Persistent = true;
-    }
-
-    // Only ever switches the log off: the host's own log options stand otherwise.
-    protected override void Start()
-    {
+        NumberCulture.ApplyToProcess();
+        // At creation rather than at the first frame, so the lines of the start itself are switched off too. Only
+        // ever switches the log off: the host's own log options stand otherwise.
         if (!EnabledLog) Scene.Log.Enabled = false;
     }
 

@@ -3,9 +3,6 @@ using Plinthwick.Engine;
 
 namespace Plinthwick.Game.Services;
 
-/// <summary>Fetches the remote values: true with them, or false with the reason.</summary>
-public delegate bool RemoteFetch(out JsonObject values, out string error);
-
 /// <summary>
 /// The services layer's reader of the remote configuration: typed defaults installed first, then the remote
 /// values fetched and made active, then typed getters. Ready and fetched only ever go from false to true.
@@ -19,6 +16,7 @@ public sealed partial class RemoteConfigHelper : Behaviour
     private readonly List<string> defaultKeys = new();
     private bool ready;
     private bool fetched;
+    private RemoteRequest? request;
 
     public static RemoteConfigHelper? Instance => instance;
 
@@ -31,6 +29,9 @@ public sealed partial class RemoteConfigHelper : Behaviour
     protected override void Awake() => ServiceInstance.Claim(ref instance, this);
 
     protected override void OnDestroy() => ServiceInstance.Release(ref instance, this);
+
+    /// <summary>The fetch this helper was started with; the game's own later read asks the same service.</summary>
+    public RemoteFetch? Fetch { get; private set; }
 
     public void Initialize(IReadOnlyList<RemoteConfigData> entries, RemoteFetch fetch)
     {
@@ -45,24 +46,37 @@ public sealed partial class RemoteConfigHelper : Behaviour
         ready = true;
         log.Info("[RemoteConfig] Default values have been set.");
         log.Info("[RemoteConfig] Fetching data...");
-        if (!fetch(out var values, out var error))
+        Fetch = fetch;
+        request = fetch();
+        if (request.IsDone) Complete();
+    }
+
+    // A fetch from an address answers a few frames later, on the download's thread; it is taken in here.
+    protected override void Update()
+    {
+        if (request is { IsDone: true }) Complete();
+    }
+
+    private void Complete()
+    {
+        var answer = request!;
+        request = null;
+        var log = Scene.Log;
+        if (answer.Note.Length > 0) log.Warning(answer.Note);
+        if (!answer.Succeeded)
         {
-            log.Error("[RemoteConfig] Failed to fetch remote config data: " + error);
+            log.Error("[RemoteConfig] Failed to fetch remote config data: " + answer.Error);
             return;
         }
-        Activate(values);
+        Activate(answer.Values);
         log.Info("[RemoteConfig] Remote config data activated. Fetch time: " + Scene.Files.Stamp());
         log.Info("[RemoteConfig] Active parameters:");
         foreach (var key in defaultKeys) log.Info(key + ": " + AsText(active[key]));
     }
 
-    /// <summary>Our own source as the fetch: the shipped remote values and the local override file.</summary>
-    public static RemoteFetch FromSource(Scene scene) => (out JsonObject values, out string error) =>
-    {
-        values = RemoteConfigSource.Fetch(scene.Files, scene.Log);
-        error = "";
-        return true;
-    };
+    /// <summary>Our own service as the fetch: the shipped remote values, the local override file, and the address's answer when one is given.</summary>
+    public static RemoteFetch FromSource(Scene scene, IRemoteAddress? address = null) => () =>
+        RemoteConfigSource.Begin(scene.Files, scene.Log, address);
 
     private void Activate(JsonObject values)
     {

@@ -24,6 +24,32 @@ public static class RemoteConfigSource
         return values;
     }
 
+    /// <summary>
+    /// Starts a fetch: the local values at once, or, with an address, the local values with the address's answer
+    /// over them once it has come. An answer that is missing, damaged or not an object is left out with a note, and
+    /// the local values stand.
+    /// </summary>
+    public static RemoteRequest Begin(DataFiles files, Log log, IRemoteAddress? address)
+    {
+        var local = Fetch(files, log);
+        if (address is null) return RemoteRequest.Answered(local);
+        var request = new RemoteRequest();
+        var name = address.Name;
+        // From here only the download's callback touches the local values.
+        address.Download((body, why) => request.Succeed(local, Merge(local, body, why, name)));
+        return request;
+    }
+
+    /// <summary>Puts the answer's members over the values; the note says why an answer was left out, empty when it was used.</summary>
+    public static string Merge(JsonObject values, byte[]? body, string why, string from)
+    {
+        if (body is null) return $"Remote values from {from} ignored: {why}";
+        var node = SaveJson.Parse(body, out var problem);
+        if (node is not JsonObject answer) return $"Remote values from {from} ignored: {(node is null ? problem : "the answer is not a JSON object")}";
+        foreach (var (key, value) in answer) values[key] = value?.DeepClone();
+        return "";
+    }
+
     /// <summary>A boolean value, also when written as the text "true" or "false"; false and a log line otherwise.</summary>
     public static bool ReadBoolean(JsonObject values, string key, Log log)
     {

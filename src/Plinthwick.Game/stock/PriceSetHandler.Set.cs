@@ -54,6 +54,7 @@ public sealed partial class PriceSetHandler
     {
         var shelfTag = edited?.GetComponentInParent<priceTag>();
         if (shelfTag is not null) WriteShelfPrice(shelfTag, id, price, highest);
+        else if (edited?.GetComponentInParent<House>() is { } house) house.SetTagPrice(price, highest);
         else if (edited?.GetComponentInChildren<WorldText>() is { } houseSign) houseSign.Text = GameFormat.Money(price);
         Close();
         if (!TutorialFinished) TutorialHandler.At(7)?.taskEighth();

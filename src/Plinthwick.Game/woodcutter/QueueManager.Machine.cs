@@ -70,18 +70,28 @@ public sealed partial class QueueManager
         log.Transform.SetParent(logPlacingPos, true);
         var fromPos = log.Transform.LocalPosition;
         var fromRot = log.Transform.LocalRotation;
+        var lying = LyingOnTable(fromRot);
         for (var t = 0f; t < LaySlide; t += Time.DeltaTime)
         {
             var k = MathF.Min(1f, t / LaySlide);
             log.Transform.LocalPosition = Vector3.Lerp(fromPos, Vector3.Zero, k);
-            log.Transform.LocalRotation = Quaternion.Normalize(Quaternion.Lerp(fromRot, Quaternion.Identity, k));
+            log.Transform.LocalRotation = Quaternion.Normalize(Quaternion.Lerp(fromRot, lying, k));
             yield return null;
         }
         log.Transform.LocalPosition = Vector3.Zero;
-        log.Transform.LocalRotation = Quaternion.Identity;
+        log.Transform.LocalRotation = lying;
         log.Transform.LocalScale = Vector3.One;
         customer?.placeLogOnTable(false);
     }
+
+    private static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+
+    /// <summary>
+    /// The log reads the same either end first, so it settles the way nearer to how it was held: a customer holding
+    /// it the other way round would otherwise swing it across the table while laying it down.
+    /// </summary>
+    public static Quaternion LyingOnTable(Quaternion held) =>
+        MathF.Abs(Quaternion.Dot(held, Quaternion.Identity)) >= MathF.Abs(Quaternion.Dot(held, HalfTurn)) ? Quaternion.Identity : HalfTurn;
 
     private IEnumerator moveLog()
     {

@@ -1,6 +1,4 @@
 using Plinthwick.Engine;
-using Plinthwick.Engine.Physics;
-using Plinthwick.Engine.UI;
 
 namespace Plinthwick.Game;
 
@@ -8,63 +6,26 @@ namespace Plinthwick.Game;
 /// The day-2 tour of the wood-cutter shop: open it, enter the machine, start it, leave, take the first payment.
 /// While it runs the store stays closed to the player, so the tour is the day's first business.
 /// </summary>
-public sealed class TutorialHandlerWoodCutterShop : Behaviour
+public sealed class TutorialHandlerWoodCutterShop : SideShopTourBehaviour
 {
     public const string MachineText = "Tap on Wood Cutter Machine", StartText = "Tap on Start", LeaveText = "Tap On Leave";
     public const string BillText = "Now go to Bill machine to serve customers.", ReceiveText = "Tap On Recieve Cash";
     public const int TourDay = 2;
+    public const string StoreWaitsText = "The store opens after the timber yard's first customer: follow the arrow.";
+    public const string HireWaitsText = "Workers can be hired after the timber yard's first customer: follow the arrow.";
 
-    public GameObject? ArrowPointOpenClose1, ArrowPointMachine4, ArrowPointBillMachine4;
-    public ArrowParticles? arrows;
-    public GameObject? arrowIndicator;
-    public ArrowIndication? arrowIndicationRef;
+    public GameObject? ArrowPointOpenClose1;
     public GameObject? woodCutterShopTagCloseOpen, woodcutterMachine, billMachinePaintShop;
-    public Widget? handAnimStartMachine1, handAnimLeaveMachine1, handAnimReceiveCash;
-    public GameObject? helperAi;
-    public UICanvas? uiCanvasRef;
 
-    /// <summary>The tour is under way (its day, not yet done).</summary>
-    public bool Running { get; private set; }
+    protected override string DoneKey => StoredKeys.WoodCutterShopTutorial;
+    protected override int Day => TourDay;
 
-    private readonly List<Collider> colliders = new();
+    protected override void BeginTour() => TaskOne();
 
-    protected override void Awake() => uiCanvasRef = UICanvas.Instance;
-
-    protected override void Start()
+    protected override void HideMarkers()
     {
-        ArrowPointOpenClose1?.SetActive(false);
-        handAnimStartMachine1?.SetActive(false);
-        ArrowPointMachine4?.SetActive(false);
-        handAnimLeaveMachine1?.SetActive(false);
-        handAnimReceiveCash?.SetActive(false);
-        ArrowPointBillMachine4?.SetActive(false);
-        setArrowIndicatorOnOff(null, false);
-        var prefs = Scene.Prefs;
-        if (prefs.GetInt(StoredKeys.WoodCutterShopTutorial) != 0 || prefs.GetInt(StoredKeys.DayN, 1) != TourDay)
-        {
-            helperAi?.SetActive(true);
-            return;
-        }
-        Running = true;
-        TaskOne();
-        StoreClosedToPlayer(true);
-    }
-
-    // The store's button, door signs and workers stay out of reach until the first payment here.
-    private void StoreClosedToPlayer(bool closed)
-    {
-        var hub = uiCanvasRef;
-        if (hub is null) return;
-        if (hub.Scene.Canvas.Find<Button>("storeBtn") is { } store) store.Interactable = !closed;
-        Switch(hub.doorTagString, !closed);
-        Switch(hub.doorTagString2, !closed);
-        if (hub.cashier?.GetComponent<CapsuleCollider>() is { } cashier) cashier.Enabled = !closed;
-        if (hub.helperWorker?.GetComponent<CapsuleCollider>() is { } helper) helper.Enabled = !closed;
-    }
-
-    private static void Switch(GameObject? obj, bool on)
-    {
-        if (obj?.GetComponent<BoxCollider>() is { } c) c.Enabled = on;
+        base.HideMarkers();
+        SideShopTour.Hide(ArrowPointOpenClose1);
     }
 
     public void TaskOne()
@@ -120,46 +81,14 @@ public sealed class TutorialHandlerWoodCutterShop : Behaviour
     public void woodCuttingShopTutorialEnded()
     {
         var hub = uiCanvasRef;
-        handAnimReceiveCash?.SetActive(false);
-        ArrowPointBillMachine4?.SetActive(false);
-        hub?.oNoFFPlayersLogic(false);
-        Scene.Prefs.SetInt(StoredKeys.WoodCutterShopTutorial, 1);
+        SideShopTour.Finish(hub, Scene.Prefs, StoredKeys.WoodCutterShopTutorial, helperAi, ReceiveText);
         setArrowIndicatorOnOff(null, false);
         if (hub?.startCuttingMachineBtn is { } start) start.Interactable = true;
         MachineColliders(true);
-        ArrowPointOpenClose1?.SetActive(false);
-        handAnimStartMachine1?.SetActive(false);
-        ArrowPointMachine4?.SetActive(false);
-        handAnimLeaveMachine1?.SetActive(false);
-        helperAi?.SetActive(true);
-        StoreClosedToPlayer(false);
+        HideMarkers();
         Running = false;
         if (Scene.Prefs.GetInt(StoredKeys.ActivateWoodCutterCasheir) == 1) hub?.activateDeactivateWoodCutterCashier(true);
     }
 
-    private void MachineColliders(bool on)
-    {
-        if (woodcutterMachine is null) return;
-        colliders.Clear();
-        woodcutterMachine.GetComponentsInChildren(colliders, includeInactive: true);
-        foreach (var c in colliders) c.Enabled = on;
-    }
-
-    public void setArrowIndicatorOnOff(Transform? target, bool onOff)
-    {
-        if (onOff)
-        {
-            if (arrowIndicationRef is not null) arrowIndicationRef.Enabled = true;
-            arrowIndicator?.SetActive(true);
-            arrowIndicationRef?.PointAt(target);
-            arrows?.Play();
-        }
-        else
-        {
-            arrows?.Stop();
-            arrowIndicationRef?.PointAt(null);
-            if (arrowIndicationRef is not null) arrowIndicationRef.Enabled = false;
-            arrowIndicator?.SetActive(false);
-        }
-    }
+    private void MachineColliders(bool on) => SideShopTour.MachineColliders(woodcutterMachine, on, colliders);
 }

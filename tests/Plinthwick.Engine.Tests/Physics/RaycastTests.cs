@@ -7,6 +7,21 @@ public sealed class RaycastTests : PhysicsScene
 {
     private static readonly Vector3 Eye = new(0f, 1f, 0f);
 
+    [Theory]
+    // a box from (-1,0,2) to (1,2,4): ray origin, direction, reach, hit, distance
+    [InlineData(0f, 1f, 0f, 0f, 0f, 1f, 10f, true, 2f)]
+    [InlineData(0f, 1f, 0f, 0f, 0f, 1f, 1.5f, false, 0f)] // short of it
+    [InlineData(0f, 1f, 0f, 0f, 0f, -1f, 10f, false, 0f)] // looking away
+    [InlineData(0f, 1f, 3f, 0f, 0f, 1f, 10f, true, 0f)] // from inside
+    [InlineData(2f, 1f, 0f, 0f, 0f, 1f, 10f, false, 0f)] // parallel beside it
+    [InlineData(-3f, 1f, 3f, 1f, 0f, 0f, 10f, true, 2f)]
+    public void A_ray_meets_a_box_where_it_first_enters_it(float ox, float oy, float oz, float dx, float dy, float dz, float reach, bool hits, float at)
+    {
+        var box = Bounds.FromMinMax(new Vector3(-1f, 0f, 2f), new Vector3(1f, 2f, 4f));
+        Assert.Equal(hits, box.IntersectRay(new Vector3(ox, oy, oz), new Vector3(dx, dy, dz), reach, out var d));
+        if (hits) Assert.Equal(at, d, 4);
+    }
+
     [Fact]
     public void Nearest_hit_skips_masked_layers_triggers_and_disabled_colliders()
     {

@@ -38,6 +38,28 @@ public sealed class UILayoutTests
         Assert.Equal(k, cash.ScreenScale, 4);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 1.0f, 1.5f)]
+    [InlineData(1920, 1080, 0.6f, 0.9f)]
+    [InlineData(1920, 1080, 0.5f, 0.8f)] // never below the fit of a 1024x576 window
+    [InlineData(3840, 2160, 0.5f, 1.5f)]
+    [InlineData(1280, 720, 0.5f, 0.8f)]
+    [InlineData(1024, 576, 0.5f, 0.8f)]
+    [InlineData(800, 450, 0.5f, 0.625f)] // smaller than that: the layout still fits the window
+    [InlineData(1920, 1080, 7f, 1.5f)] // out of range: kept within it
+    [InlineData(1920, 1080, float.NaN, 1.5f)]
+    public void The_interface_size_scales_the_layout_but_not_below_a_readable_size(int w, int h, float size, float expected)
+    {
+        var canvas = new Canvas { InterfaceScale = size };
+        var cash = canvas.AddChild(new Label());
+        cash.Pin(Anchors.BottomRight, new Vector2(-20, -20), new Vector2(200, 40));
+        canvas.Layout(new Vector2(w, h));
+        Assert.Equal(expected, cash.ScreenScale, 4);
+        Assert.Equal(expected, canvas.DesignScale(new Vector2(w, h)), 4);
+        // Still pinned to its corner, whatever the scale.
+        Assert.Equal(w - 20 * expected, cash.ScreenRect.Right, 2);
+    }
+
     [Fact]
     public void Children_lay_out_inside_their_parent_and_scale_with_it()
     {

@@ -165,6 +165,91 @@ public sealed class HouseBuildingTests
         Assert.True(game.Hub.isPlayerStandOnCounter);
         Assert.False(game.Hub.rigidbodyFirstPersonController!.Enabled);
         Assert.True(game.Hub.leaveCheckOutBtn!.Active);
+        // Until the first talk with a buyer, the hand on the leave button shows the way out to the house.
+        Assert.True(TutorialHandler.Instance!.content.hands[TutorialContent.Hand3].Active);
+        // The taps that scan the counter's items go through the interaction driver: it must be back on.
+        Assert.True(game.Hub.headBobRef!.Enabled);
+    }
+
+    [Theory]
+    // where the player is when a house is finished: walking, or in the timber yard's machine view (nothing to walk with)
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void After_a_celebration_the_player_gets_back_the_controls_it_had(bool atMachine, bool controlsOn)
+    {
+        var dir = HouseFixture.NewDirectory();
+        HouseFixture.Write(dir, 0, [10, 10, 10, 9]);
+        using var game = new GameHost(prefs => prefs.SetInt("tutorial", 1), dataDirectory: dir);
+        if (atMachine) game.Hub.setWoodCuttingMachinePos(true);
+        game.Run(1f);
+        Handler.houses[0].addPlank();
+        game.Run(5.5f);
+        Assert.Null(Handler.celebrating);
+        Assert.Equal(controlsOn, game.Hub.rigidbodyFirstPersonController!.Enabled);
+        Assert.Equal(controlsOn, game.Hub.headBobRef!.Enabled);
+    }
+
+    [Fact]
+    public void The_box_in_the_hands_is_hidden_while_the_camera_circles_the_house_and_comes_back_after()
+    {
+        var dir = HouseFixture.NewDirectory();
+        HouseFixture.Write(dir, 0, [10, 10, 10, 9]);
+        using var game = new GameHost(prefs => prefs.SetInt("tutorial", 1), dataDirectory: dir);
+        var box = game.Hub.DeliverBox(Stock.StockStory.HammerBox, game.InFrontOfPlayer(1.2f) with { Y = 0.3f }, System.Numerics.Quaternion.Identity)!;
+        game.Run(1.5f);
+        game.AimAt(box.Name);
+        game.TapAtCrosshair();
+        game.Run(1.5f);
+        Assert.True(PlayerHandler.Instance!.boxIsOnPlayerhand);
+        var drawn = new List<Engine.Rendering.MeshRenderer>();
+        box.GameObject.GetComponentsInChildren(drawn);
+        drawn.RemoveAll(r => !r.Enabled);
+        Assert.NotEmpty(drawn);
+
+        Handler.houses[0].addPlank();
+        game.Run(1f);
+        Assert.True(Handler.houses[0].celebrationCam!.IsLive);
+        Assert.All(drawn, r => Assert.False(r.Enabled));
+        game.Run(4f);
+        Assert.Null(Handler.celebrating);
+        Assert.All(drawn, r => Assert.True(r.Enabled));
+        Assert.True(PlayerHandler.Instance.boxIsOnPlayerhand);
+    }
+
+    [Fact]
+    public void Once_every_house_is_sold_the_next_start_builds_the_row_again_from_empty_plots()
+    {
+        var dir = HouseFixture.NewDirectory();
+        // Where a finished row stands: each house on the spot the next one left, the last on the first spot.
+        var parked = new[] { HousesScene.Spots[1], HousesScene.Spots[2], HousesScene.Spots[0] };
+        for (var n = 0; n < 3; n++) HouseFixture.Write(dir, n, HouseFixture.Full(n), completed: true, sold: n != 1, celebrated: true, at: parked[n]);
+
+        // One house still for sale keeps the row standing.
+        using var game = new GameHost(prefs => prefs.SetInt("tutorial", 1), dataDirectory: dir);
+        Assert.False(game.Hub.allHousesSold);
+        Assert.Null(Handler.onSite);
+        Assert.True(Handler.houses[2].houseData.isHouseSold);
+
+        game.Restart(() => HouseFixture.Write(dir, 1, HouseFixture.Full(1), completed: true, sold: true, celebrated: true, at: parked[1]));
+        Assert.False(game.Hub.allHousesSold);
+        Assert.False(game.Hub.allHousesCompleted);
+        Assert.Same(Handler.houses[0], Handler.onSite);
+        Assert.Equal(HousesScene.Site, Handler.houses[0].Transform.Position);
+        for (var n = 0; n < 3; n++)
+        {
+            var file = HouseFixture.Read(dir, n);
+            Assert.False(file.isHouseSold || file.isHouseCpmpleted || file.isHouseReadyForSale);
+            Assert.All(file.walls, w => Assert.Equal(0, w.plankCounter));
+            // Rebuilt houses are not celebrated a second time.
+            Assert.True(file.isCelebrationDone);
+            Assert.All(Handler.houses[n].extras, e => Assert.False(e.ActiveSelf));
+            Assert.False(Handler.houses[n].sold.ActiveSelf);
+            Assert.Equal(0, Shown(Handler.houses[n].wallObjects[0]));
+        }
+        Assert.Equal(HousesScene.Spots[1], Handler.houses[1].Transform.Position);
+        Assert.Equal(HousesScene.Spots[2], Handler.houses[2].Transform.Position);
+        Assert.Equal("0/40", Handler.houses[0].planksCounting.Text);
+        Assert.Same(Handler.houses[0].wallObjects[0].workerStandPoint.Transform, CharacterHandler.Instance!.currentHouseStandPoint);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public static class HouseFixture
     public static string NewDirectory() => Path.Combine(Path.GetTempPath(), "pw-houses-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>Writes "House{n}.json" with these planks per wall (slots from the content) and these flags.</summary>
-    public static void Write(string dir, int n, int[] planks, bool completed = false, bool sold = false, bool celebrated = false)
+    public static void Write(string dir, int n, int[] planks, bool completed = false, bool sold = false, bool celebrated = false, System.Numerics.Vector3? at = null)
     {
         Directory.CreateDirectory(dir);
         var kind = HouseCatalogue.Load(new Engine.Log())[n];
@@ -19,7 +19,7 @@ public static class HouseFixture
             isHouseReadyForSale = completed && !sold,
             isHouseSold = sold,
             isCelebrationDone = celebrated,
-            position = StoredVector.From(HousesScene.Spots[n]),
+            position = StoredVector.From(at ?? HousesScene.Spots[n]),
         };
         for (var i = 0; i < kind.walls.Count; i++) data.walls.Add(new Walls { plankCounter = planks[i], totalPlanks = kind.walls[i] });
         File.WriteAllText(Path.Combine(dir, "House" + n + ".json"), JsonSerializer.Serialize(data, Engine.Storage.DataFiles.Indented));

@@ -55,9 +55,13 @@ public sealed class HouseSaleTests
         using var game = ReadyHouse();
         Talk(game);
         Assert.True(game.Hub.dealerCustomerConversationPanel!.Active);
+        // The house camera takes over a tenth of a second after the walking view is asked for.
+        Assert.False(Handler.houses[0].houseSellingVirtualCam3!.Enabled);
+        game.Run(0.12f);
         Assert.True(Handler.houses[0].houseSellingVirtualCam3!.Enabled);
+        Assert.False(game.Hub.headBobRef!.Enabled);
         Assert.Equal(3, Chat.dialogue!.Lines.Count);
-        game.Run(0.3f);
+        game.Run(0.18f);
         Assert.Single(Bubbles());
         Assert.False(Chat.nextButton.Active);
         game.Run(1.5f);
@@ -148,6 +152,14 @@ public sealed class HouseSaleTests
         Assert.True(HouseFixture.Read(game.DataDirectory, 0).isHouseSold);
         Assert.True(house.sold.ActiveSelf);
         Assert.False(game.Hub.dealerCustomerConversationPanel!.Active);
+        // The cheer over the sign: "SOLD!" at once, the amount a moment later, all of it gone by itself.
+        Assert.True(house.soldToast!.ActiveSelf);
+        Assert.False(house.soldToastAmount!.GameObject.ActiveSelf);
+        game.Run(1f);
+        Assert.Equal("+$149", house.soldToastAmount.Text);
+        Assert.True(house.soldToastAmount.GameObject.ActiveSelf);
+        game.Run(4.5f);
+        Assert.False(house.soldToast.ActiveSelf);
         game.Run(30f);
         Assert.Null(Spawner.customer);
 
@@ -214,5 +226,62 @@ public sealed class HouseSaleTests
         Talk(game);
         Assert.False(pointer.GameObject.ActiveSelf);
         Assert.Equal(1, game.Prefs.GetInt(StoredKeys.HouseSelTut));
+    }
+
+    [Theory]
+    [InlineData("buyer", false)]
+    [InlineData("buyer", true)]
+    [InlineData("tag", false)]
+    [InlineData("tag", true)]
+    public void Buyers_and_house_price_tags_answer_taps_only_until_the_day_ends(string target, bool dayOver)
+    {
+        using var game = ReadyHouse();
+        WaitForBuyer(game);
+        if (dayOver)
+        {
+            game.Hub.gameTimerRef!.timestart = 0.05f;
+            game.Run(0.1f);
+            Assert.True(game.Hub.gameTimerRef.timeUp);
+        }
+        var house = Handler.houses[0];
+        var aimed = target == "buyer" ? Spawner.customer! : house.priceBoardCollider!.GameObject;
+        game.Driver.Goto((aimed.Transform.Position + new System.Numerics.Vector3(0f, 0f, -2.2f)) with { Y = 0f });
+        game.Frame();
+        Assert.True(game.Driver.AimAt(aimed));
+        game.Frame();
+        game.TapAtCrosshair();
+        // The talk button is a second way in; it must be as dead as the tap.
+        if (target == "buyer") Spawner.custHandler!.talkClick();
+        game.Run(0.3f);
+        var opened = target == "buyer" ? game.Hub.dealerCustomerConversationPanel!.Active : game.Driver.Shown(PriceSetHandler.PanelName) == true;
+        Assert.Equal(!dayOver, opened);
+    }
+
+    [Fact]
+    public void The_price_chosen_for_a_house_tag_is_kept_across_a_restart()
+    {
+        using var game = ReadyHouse();
+        var board = Handler.houses[0].priceBoardCollider!.GameObject;
+        game.Driver.Goto((board.Transform.Position + new System.Numerics.Vector3(0f, 0f, -2.2f)) with { Y = 0f });
+        game.Frame();
+        Assert.True(game.Driver.AimAt(board));
+        game.Frame();
+        game.TapAtCrosshair();
+        var panel = game.Hub.priceSetHandlerRef!;
+        Assert.True(panel.IsOpen);
+        Assert.Equal(Handler.houses[0].marketPrice, panel.itemPrice);
+        var chosen = MathF.Round((panel.min + panel.max) * 0.5f * 100f) / 100f;
+        panel.sliderVal.Value = chosen;
+        game.Frame();
+        Assert.True(game.Driver.Press("priceSetBtn"));
+        game.Frame();
+        Assert.Equal(GameFormat.Money(chosen), Handler.houses[0].HomePriceTagRef.Text);
+
+        game.Restart();
+        game.Run(0.5f);
+        var house = Handler.houses[0];
+        Assert.Equal(GameFormat.Money(chosen), house.HomePriceTagRef.Text);
+        game.Hub.openHousePriceTag(house.priceBoardCollider!.GameObject);
+        Assert.Equal(chosen, game.Hub.priceSetHandlerRef!.itemPrice, 2);
     }
 }

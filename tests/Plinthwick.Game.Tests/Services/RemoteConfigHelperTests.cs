@@ -98,19 +98,9 @@ public sealed class RemoteConfigHelperTests : IDisposable
         Assert.Contains(shipped, e => e.ID == "adsRunOrNot" && e.ValueType == RemoteConfigValueTypes.Boolean && (bool)e.Parse());
     }
 
-    private static bool Offline(out JsonObject values, out string error)
-    {
-        values = new JsonObject();
-        error = "no connection";
-        return false;
-    }
+    private static RemoteRequest Offline() => RemoteRequest.Failed("no connection");
 
-    private static RemoteFetch Values(JsonObject fetched) => (out JsonObject values, out string error) =>
-    {
-        values = fetched;
-        error = "";
-        return true;
-    };
+    private static RemoteFetch Values(JsonObject fetched) => () => RemoteRequest.Answered(fetched);
 
     private static List<RemoteConfigData> Entries(params (string Id, string Value, RemoteConfigValueTypes Type)[] entries)
     {

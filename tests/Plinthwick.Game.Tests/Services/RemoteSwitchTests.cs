@@ -55,12 +55,7 @@ public sealed class RemoteSwitchTests
     {
         var fake = new FakeRewardedProvider();
         using var host = new ServicesHost(fake);
-        GetRemoteData.Instance!.Source = (out System.Text.Json.Nodes.JsonObject values, out string error) =>
-        {
-            values = new System.Text.Json.Nodes.JsonObject { ["adsRunOrNot"] = true };
-            error = "no connection";
-            return false;
-        };
+        GetRemoteData.Instance!.Source = () => RemoteRequest.Failed("no connection");
         host.AdsOn();
         host.Wait(10f);
 

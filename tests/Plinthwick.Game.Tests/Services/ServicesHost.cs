@@ -40,7 +40,7 @@ public sealed class ServicesHost : IDisposable
         scene.CreateObject("MyAnalyticsManager").AddComponent(new MyAnalyticsManager());
         if (Fake is null)
         {
-            ServicesBootstrap.Ensure(scene);
+            ServicesInitializer.Ensure(scene);
             return;
         }
         // The way a scene would carry its own copy: later copies must step aside for the first.

@@ -35,11 +35,17 @@ public sealed class WoodCutterShopTests
         var shop = story.Shop;
         story.enterMachine();
         var before = shop.queue.ToArray();
+        var sound = story.Game.Sound;
+        sound.Played.Clear();
         Assert.True(story.press(UICanvas.StartCuttingButtonName));
-        // The blade turns only while it cuts.
+        Assert.Equal(["MachineOnClick"], sound.Played);
+        // The blade turns only while it cuts, and the saw is heard just as long.
         story.RunUntil(() => shop.bladeSpinning, 3f, "the blade starts");
+        Assert.True(sound.IsPlaying("WoodCutterSFX"));
         story.RunUntil(() => shop.tempPlanks.Count == 3 && shop.queue.Count == 3, 10f, "three planks out and the front customer served");
         Assert.False(shop.bladeSpinning);
+        Assert.False(sound.IsPlaying("WoodCutterSFX"));
+        Assert.Equal(["MachineOnClick", "WoodCutterSFX", "PlankOutSFx", "PlankOutSFx", "PlankOutSFx"], sound.Played);
         for (var i = 0; i < 3; i++)
         {
             Assert.Equal(WoodLog.PlankTemplates[i], shop.tempPlanks[i].TemplateName);
@@ -67,6 +73,28 @@ public sealed class WoodCutterShopTests
         Assert.Equal(3, hand.ChildCount);
         for (var i = 0; i < 3; i++) Assert.Equal(new Vector3(0f, 0.06f * i, 0f), hand.GetChild(i).LocalPosition);
         Assert.Empty(shop.tempPlanks);
+    }
+
+    [Fact]
+    public void On_Start_the_front_customer_bends_over_the_table_and_lays_its_log_down_without_swinging_it()
+    {
+        using var story = new WoodCutterStory(p => p.SetInt(StoredKeys.WoodCutterShopTutorial, 1));
+        story.openAndWaitForFront();
+        story.enterMachine();
+        var shop = story.Shop;
+        var front = shop.currentWDCCustomer!;
+        var log = shop.currentLog!;
+        Assert.True(story.press(UICanvas.StartCuttingButtonName));
+        story.Game.Run(0.4f);
+        Assert.True(front.anim!.IsInState(Game.Customers.PersonAnimator.PlaceLogState));
+        Assert.Same(front.holdingLogPos, log.Transform.Parent);
+        var held = log.Transform.Rotation;
+        story.RunUntil(() => log.Transform.Parent == shop.logPlacingPos && log.Transform.LocalPosition == Vector3.Zero, 1f, "the log lies on the table");
+        // Either end first is the same log; what matters is that it does not turn across the table on the way down.
+        var turned = 2f * MathF.Acos(Math.Min(1f, MathF.Abs(Quaternion.Dot(held, log.Transform.Rotation)))) * 180f / MathF.PI;
+        Assert.True(turned < 30f, $"the log turned {turned:0} degrees while laid down");
+        story.Game.Run(0.3f);
+        Assert.False(front.anim.IsInState(Game.Customers.PersonAnimator.PlaceLogState));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plinthwick.Engine.Physics;
 using Plinthwick.Game.Scripting;
 
@@ -36,6 +37,28 @@ public sealed class WoodCutterTourTests
         Assert.True(Tappable(hub.doorTagString));
         Assert.True(Tappable(hub.doorTagString2));
         Assert.True(Tappable(story.Machine.GameObject));
+    }
+
+    [Fact]
+    public void While_the_tour_runs_aiming_at_the_door_sign_or_a_worker_says_why_and_the_step_comes_back()
+    {
+        using var story = new WoodCutterStory();
+        var hub = story.Hub;
+        story.openShop();
+        Assert.Equal(TutorialHandlerWoodCutterShop.MachineText, hub.instructionText.Text);
+        story.Game.WalkUpTo("DoorSignLeft", new Vector3(0f, 0f, -2f));
+        story.Game.AimAt("DoorSignLeft");
+        story.Game.Frame();
+        Assert.Equal(TutorialHandlerWoodCutterShop.StoreWaitsText, hub.instructionText.Text);
+        Assert.True(hub.instructionPanel.Active);
+        story.Game.WalkUpTo(hub.helperWorker!.Name, new Vector3(0f, 0f, -2f));
+        story.Game.AimAt(hub.helperWorker.Name);
+        story.Game.Frame();
+        Assert.Equal(TutorialHandlerWoodCutterShop.HireWaitsText, hub.instructionText.Text);
+        story.Game.Driver.Look(90f, 80f);
+        story.Game.Run(0.1f);
+        Assert.Equal(TutorialHandlerWoodCutterShop.MachineText, hub.instructionText.Text);
+        Assert.True(hub.instructionPanel.Active);
     }
 
     [Fact]
