@@ -31,17 +31,47 @@ internal sealed unsafe class BatchBuilder
     public void Build(BatchGroup group)
     {
         group.Release();
+        Fill(group, group.Chunks, 0);
+        group.Min = new Vector3(float.MaxValue);
+        group.Max = new Vector3(float.MinValue);
+        foreach (var c in group.Chunks)
+        {
+            group.Min = Vector3.Min(group.Min, c.Min);
+            group.Max = Vector3.Max(group.Max, c.Max);
+        }
+        foreach (var r in group.Members)
+        {
+            var radius = CoarseRadius(r);
+            if (FarDetail.IsBall(r.Primitive)) group.BallRadius = MathF.Max(group.BallRadius, radius);
+            else group.SideRadius = MathF.Max(group.SideRadius, radius);
+        }
+        if (!group.HasCoarse) return;
+        for (var level = 1; level <= PrimitiveMeshes.CoarseLevels; level++) Fill(group, group.CoarseChunks[level - 1], level);
+    }
+
+    /// <summary>The round radius of a member that has a coarse form in the group, else 0.</summary>
+    private static float CoarseRadius(MeshRenderer r)
+    {
+        if (!MeshCache.DrawsPrimitive(r)) return 0f;
+        var radius = FarDetail.RoundRadius(r.Primitive, ((RendererState)r.RendererState!).InGroup);
+        return radius <= FarDetail.MaxRadius ? radius : 0f;
+    }
+
+    private void Fill(BatchGroup group, List<BatchChunk> chunks, int level)
+    {
         Clear();
-        if (BakeOcclusion) baker.Begin(group.Members, meshes);
+        if (BakeOcclusion && level == 0) baker.Begin(group.Members, meshes);
         for (var m = 0; m < group.Members.Count; m++)
         {
             var r = group.Members[m];
             var state = (RendererState)r.RendererState!;
-            var data = meshes.DataOf(r);
-            if (positions.Count + data.Positions.Length > MaxVertices) Flush(group);
-            Append(data, state, SurfaceKinds.Of(r), SurfaceKinds.SeedOf(r), BakeOcclusion ? OcclusionOf(state, m, data) : null);
+            var data = meshes.DataOf(r, CoarseRadius(r) > 0f ? level : 0);
+            if (positions.Count + data.Positions.Length > MaxVertices) Flush(chunks);
+            // Far forms go without: the shading would not show at their distance.
+            var occlusion = BakeOcclusion && level == 0 ? OcclusionOf(state, m, data) : null;
+            Append(data, state, SurfaceKinds.Of(r), SurfaceKinds.SeedOf(r), occlusion);
         }
-        Flush(group);
+        Flush(chunks);
     }
 
     /// <summary>The member's baked occlusion, baked again only when it joined in another pose or with another mesh.</summary>
@@ -106,7 +136,7 @@ internal sealed unsafe class BatchBuilder
         return a.X >= a.Y && a.X >= a.Z ? new Vector2(p.Z, p.Y) : a.Y >= a.Z ? new Vector2(p.X, p.Z) : new Vector2(p.X, p.Y);
     }
 
-    private void Flush(BatchGroup group)
+    private void Flush(List<BatchChunk> chunks)
     {
         if (indices.Count == 0)
         {
@@ -145,14 +175,7 @@ internal sealed unsafe class BatchBuilder
         }
         for (var i = 0; i < indices.Count; i++) mesh.Indices[i] = indices[i];
         Raylib.UploadMesh(ref mesh, false);
-        if (group.Chunks.Count == 0)
-        {
-            group.MergedMin = min;
-            group.MergedMax = max;
-        }
-        group.MergedMin = Vector3.Min(group.MergedMin, min);
-        group.MergedMax = Vector3.Max(group.MergedMax, max);
-        group.Chunks.Add(new BatchChunk(mesh, min, max));
+        chunks.Add(new BatchChunk(mesh, min, max));
         Clear();
     }
 }

@@ -43,8 +43,8 @@ public sealed partial class SceneRenderer
 
     private void PoolUnderMerged(Scene scene, BatchGroup g)
     {
-        var min = g.MergedMin;
-        var max = g.MergedMax;
+        var min = g.Min;
+        var max = g.Max;
         var size = max - min;
         var margin = 0.06f + 0.12f * MathF.Max(size.X, size.Z);
         var m = g.RootToWorld;
