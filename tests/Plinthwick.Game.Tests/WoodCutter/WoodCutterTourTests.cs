@@ -15,6 +15,10 @@ public sealed class WoodCutterTourTests
         using var story = new WoodCutterStory();
         var hub = story.Hub;
         Assert.True(story.Tour.Running);
+        // The guide arrow's trail leaves from the player toward the yard's door tag.
+        story.Game.Run(0.2f);
+        var player = hub.rigidbodyFirstPersonController!.Transform.Position;
+        Assert.True(Vector3.Distance(story.Tour.arrowIndicator!.Transform.Position with { Y = 0f }, player with { Y = 0f }) < 0.5f, "the guide arrow is not with the player");
         Assert.False(Tappable(hub.doorTagString));
         Assert.False(Tappable(hub.doorTagString2));
         Assert.False(Tappable(hub.cashier));
