@@ -175,7 +175,8 @@ public static class WoodCutterScene
         leave.OnClick.AddListener(() => UICanvas.Instance?.leaveWoodCutterMachineFunc());
         parts.Leave = leave;
         var receive = root.AddChild(new Button { Name = ReceiveCashButtonName, Text = "Receive Cash", KeyHint = "E", Shortcut = Key.E, Active = false });
-        receive.Pin(Anchors.Bottom, new Vector2(0f, -150f), new Vector2(260f, 64f));
+        // Above the instruction line, which says what to do with it during the tour.
+        receive.Pin(Anchors.Bottom, new Vector2(0f, -180f), new Vector2(260f, 64f));
         receive.NormalColor = UITheme.Accent;
         var full = root.AddChild(new Panel { Name = QueueFullName, Active = false, RaycastTarget = false, CornerRadius = 10f });
         full.Pin(Anchors.Top, new Vector2(0f, 120f), new Vector2(460f, 48f));

@@ -35,7 +35,11 @@ public sealed class WoodCutterTourTests
         story.RunUntil(() => story.Shop.standCustomerAtBillMachine, 30f, "the served customer holds out its cash");
         story.stand(new(39.2f, 0f, 4.8f), "BillMachinePlank");
         Assert.Equal(TutorialHandlerWoodCutterShop.ReceiveText, hub.instructionText.Text);
+        var size = story.Game.Scene.Input.ScreenSize;
+        var (button, line) = (hub.Scene.Canvas.Find(WoodCutterScene.ReceiveCashButtonName)!.GetScreenRect(size), hub.instructionPanel.GetScreenRect(size));
+        Assert.True(button.Bottom <= line.Y, $"Receive Cash ({button.Y:0}-{button.Bottom:0}) lies over the instruction line from {line.Y:0}");
         Assert.True(story.press(WoodCutterScene.ReceiveCashButtonName));
+        Assert.Equal(TutorialHandlerWoodCutterShop.TourDoneText, hub.instructionText.Text);
         Assert.Equal(1, story.Game.Prefs.GetInt(StoredKeys.WoodCutterShopTutorial));
         Assert.False(story.Tour.Running);
         Assert.True(Tappable(hub.doorTagString));
