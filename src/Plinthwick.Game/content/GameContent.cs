@@ -14,6 +14,7 @@ public static class GameContent
         StockTemplates.Register(app);
         PeopleContent.Register(app);
         WoodCutterScene.Register(app);
+        PaintScene.Register(app);
         app.RegisterScene(GameInfo.GameSceneName, GameScene.Build);
     }
 }

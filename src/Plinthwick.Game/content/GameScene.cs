@@ -50,6 +50,7 @@ public static class GameScene
         CleaningScene.Build(scene, layout);
         StaffScene.Build(scene, layout, timer);
         WoodCutterScene.Build(scene);
+        PaintScene.Build(scene);
         scene.CreateObject("VideoButtons").AddComponent(new Services.VideoButtons());
     }
 

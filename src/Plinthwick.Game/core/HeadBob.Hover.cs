@@ -45,16 +45,15 @@ public sealed partial class HeadBob
             case "pick": return HoverBox(hit);
             case "PaintMachine": return Lit(hit, ref paintMachineHit);
             case "PaintShopTagLooked":
-                uICanvasRef.Pending("PaintMachine.checkDayOrAmount (paint shop)");
+                uICanvasRef.paintMachineRef?.checkDayOrAmount();
                 return Lit(hit, ref paintMachineDoorTag);
             case "WoodCutterTagLooked":
                 uICanvasRef.woodCuttingRef?.checkDayOrAmount();
                 return Lit(hit, ref woodCutterDoorTag);
             case "WoodCutter": return uICanvasRef.woodCuttingRef is { isMachineOn: false } && Lit(hit, ref woodCutterMachineTouch);
             case "BillMachinePlank": return HoverWoodCutterBill(hit);
-            case "BillMachinePaint":
-                return false; // Reacts only while a paint customer stands at it; that shop comes later.
-            case "DoorTag": return Lit(hit, ref doorTagTouch);
+            case "BillMachinePaint": return HoverPaintBill(hit);
+            case "DoorTag": return HoverDoorTag(hit);
             case "PaintHireCashier": return Lit(hit, ref hirePaintCashier);
             case "WoodCutterHireCashier": return Lit(hit, ref hireWoodCutterCashier);
             case "Cashier": return Lit(hit, ref hireCashier);
@@ -124,6 +123,17 @@ public sealed partial class HeadBob
     }
 
     /// <summary>The common row: green crosshair, the object's outline, its hover flag raised.</summary>
+    private bool HoverDoorTag(GameObject hit)
+    {
+        if (hit.GetComponent<DoorTagHandler>() is { } signs)
+        {
+            signs.onOffOuline(true);
+            foreach (var o in signs.outlines)
+                if (!litOutlines.Contains(o)) litOutlines.Add(o);
+        }
+        return Lit(hit, ref doorTagTouch);
+    }
+
     private bool Lit(GameObject hit, ref bool flag)
     {
         uICanvasRef.crossHairGreen();

@@ -70,7 +70,7 @@ public sealed partial class HeadBob
                 woodCutterDoorTag = false;
                 break;
             case "PaintShopTagLooked" when paintMachineDoorTag:
-                hub.Pending("paint shop buy panel shown (paint shop)");
+                if (Scene.Prefs.GetInt(StoredKeys.DayN, 1) == PaintMachine.OpeningDay) hub.openPaintShopBuyPanel(hit.Transform);
                 paintMachineDoorTag = false;
                 break;
             case "PaintMachine" when paintMachineHit:

@@ -38,12 +38,11 @@ public sealed partial class GameTimer
     }
 
     /// <summary>
-    /// The side shops close with the store: their cashiers go off and their doors shut. The shops hook in here when
-    /// they are built; until then the hub only notes the call.
+    /// The side shops close with the store: their cashiers go off for the rest of the day and their doors shut.
     /// </summary>
     private static void CloseSideShops(UICanvas hub)
     {
-        if (hub.isPaintCashierOn) hub.Pending("onPaintCashier(false) and the paint shop closed (paint shop)");
+        if (hub.isPaintCashierOn) hub.customerQueueManagerRef?.CloseForDay();
         if (hub.isWoodCutterCashierOn) hub.queueManagerRef?.CloseForDay();
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-using Plinthwick.Engine;
 using Plinthwick.Engine.Cameras;
 using Plinthwick.Engine.UI;
 
@@ -30,15 +28,8 @@ public sealed partial class UICanvas
         oNoFFPlayersLogic(onOff);
         leaveWoodCutterMachineBtn?.SetActive(onOff);
         isPlayerAtWoodCutter = onOff;
-        StartRoutine(WoodCutterCamera(onOff));
+        StartRoutine(StationCamera(WoodCutterVirtualCam2, onOff));
         if (Prefs.GetInt(StoredKeys.WoodCutterShopTutorial) == 0) queueManagerRef?.tutorialHandlerWoodCutterShopRef?.taskThird();
-    }
-
-    private IEnumerator WoodCutterCamera(bool onOff)
-    {
-        if (playerVirtualCam1 is not null) playerVirtualCam1.Enabled = true;
-        yield return new WaitRealSeconds(0.1f);
-        if (WoodCutterVirtualCam2 is not null) WoodCutterVirtualCam2.Enabled = onOff;
     }
 
     /// <summary>The Leave button: back to walking.</summary>
@@ -48,39 +39,14 @@ public sealed partial class UICanvas
         isPlayerAtWoodCutter = false;
         leaveWoodCutterMachineBtn?.SetActive(false);
         startCuttingMachineBtn?.SetActive(false);
-        if (WoodCutterVirtualCam2 is not null) WoodCutterVirtualCam2.Enabled = false;
-        if (playerVirtualCam1 is not null) playerVirtualCam1.Enabled = true;
-        AudioManager.Instance?.Play("closeBtnClick");
-        StartRoutine(BackFromWoodCutter());
+        LeaveStation(WoodCutterVirtualCam2);
         if (Prefs.GetInt(StoredKeys.WoodCutterShopTutorial) == 0) queueManagerRef?.tutorialHandlerWoodCutterShopRef?.taskFive();
     }
 
-    private IEnumerator BackFromWoodCutter()
-    {
-        yield return new WaitRealSeconds(0.5f);
-        if (headBobRef is not null)
-        {
-            headBobRef.offVirtualCamRot = true;
-            headBobRef.Enabled = true;
-            headBobRef.rangRayCast = 10;
-        }
-        if (rigidbodyFirstPersonController is not null) rigidbodyFirstPersonController.Enabled = true;
-    }
-
     /// <summary>The door tag was tapped: the buy panel asks to open the shop.</summary>
-    public void openWoodCuttingBuyPanel()
-    {
-        if (woodCuttingOpenBuyPanel is null) return;
-        woodCuttingOpenBuyPanel.SetActive(true);
-        HoldForPanel(woodCuttingOpenBuyPanel, true);
-    }
+    public void openWoodCuttingBuyPanel() => ShowShopPanel(woodCuttingOpenBuyPanel, true);
 
-    public void closeWoodCuttingBuyPanel()
-    {
-        if (woodCuttingOpenBuyPanel is not { Active: true } panel) return;
-        panel.SetActive(false);
-        HoldForPanel(panel, false);
-    }
+    public void closeWoodCuttingBuyPanel() => ShowShopPanel(woodCuttingOpenBuyPanel, false);
 
     public void yesBuyWoodCuttingShop()
     {
@@ -92,10 +58,8 @@ public sealed partial class UICanvas
     public void onWoodCutterCashier(bool onOff)
     {
         isWoodCutterCashierOn = onOff;
-        if (onOff) woodCutterCashierHandler?.onCasshier();
-        else woodCutterCashierHandler?.oFFCasshier();
         woodCuttingRef?.oNoFFAllColliders(!onOff);
-        gameTimerRef?.CloseHirePanel();
+        SwitchShopCashier(woodCutterCashierHandler, onOff);
     }
 
     /// <summary>The hire panel's toggle for the shop's cashier: stores the choice and switches.</summary>

@@ -12,7 +12,7 @@ public static class WoodCutterPeople
 {
     public const string Tag = "SideShopCustomer";
     public static readonly string[] Templates = { "SideShopMan", "SideShopWoman", "SideShopOld", "SideShopYoung", "SideShopWorker", "SideShopCapGuy" };
-    private static readonly PersonLook[] Looks = { PeopleLooks.Man, PeopleLooks.Woman, PeopleLooks.Old, PeopleLooks.Young, PeopleLooks.WorkerLook, PeopleLooks.CapGuy };
+    internal static readonly PersonLook[] Looks = { PeopleLooks.Man, PeopleLooks.Woman, PeopleLooks.Old, PeopleLooks.Young, PeopleLooks.WorkerLook, PeopleLooks.CapGuy };
 
     public static void Register(App app)
     {
@@ -24,7 +24,7 @@ public static class WoodCutterPeople
         }
     }
 
-    private static GameObject Build(GameObject person)
+    internal static GameObject Build(GameObject person)
     {
         person.Tag = Tag;
         var carry = person.Transform.FindDeep(PersonBones.CarryPoint)!.GameObject;

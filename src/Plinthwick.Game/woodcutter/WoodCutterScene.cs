@@ -1,11 +1,8 @@
 using System.Numerics;
 using Plinthwick.Engine;
 using Plinthwick.Engine.Cameras;
-using Plinthwick.Engine.Input;
 using Plinthwick.Engine.Rendering;
 using Plinthwick.Engine.UI;
-using Plinthwick.Game.Content;
-using Plinthwick.Game.Customers;
 
 namespace Plinthwick.Game;
 
@@ -80,7 +77,7 @@ public static class WoodCutterScene
             parts = parts,
         });
         BuildCashier(scene, y);
-        BuildTour(scene, y, manager, ui);
+        BuildTour(scene, y, manager);
         return manager;
     }
 
@@ -103,14 +100,7 @@ public static class WoodCutterScene
         var standby = y.CashierStandby.Transform;
         using (scene.Build())
         {
-            var person = scene.Instantiate(PeopleContent.HelperWorkerTemplate, standby.Position, standby.Rotation);
-            person.Name = "WoodCutterCashier";
-            // Its own blinks: the store's draws stay the same whether the yard is there or not.
-            if (person.GetComponent<Engine.Animation.Blinker>() is { } blinker) blinker.Random = new SeededRandom(5103);
-            person.Tag = WoodCutterShopCashierHandler.HireTag;
-            if (person.GetComponent<Outline>() is null) person.AddComponent(new Outline { OutlineColor = new Color(0.3f, 1f, 0.4f) });
-            var label = person.CreateChild("canvasCashier", new Vector3(0f, 2.15f, 0f));
-            var text = Prims.Text(label, "cashierTxt", Vector3.Zero, Vector3.UnitZ, CashierLabel, 0.16f, Color.White);
+            var (person, label, text) = SideShopScenery.Cashier(scene, standby, "WoodCutterCashier", WoodCutterShopCashierHandler.HireTag, 5103, CashierLabel);
             person.AddComponent(new WoodCutterShopCashierHandler
             {
                 standbyPos = standby,
@@ -122,75 +112,28 @@ public static class WoodCutterScene
         }
     }
 
-    private static void BuildTour(Scene scene, WoodCutterYardLayout y, QueueManager manager, (Button Start, Button Leave, Button Receive, Widget Full) ui)
+    private static void BuildTour(Scene scene, WoodCutterYardLayout y, QueueManager manager)
     {
-        var glow = new Material(new Color(1f, 0.6f, 0.12f)) { Name = "tourMarker", Emission = new Color(0.9f, 0.45f, 0.05f) };
-        var root = scene.CreateObject("woodCutterTourObj");
-        var arrow = scene.CreateObject("woodCutterArrowIndicator");
-        var particles = arrow.AddComponent(new ArrowParticles());
-        var pointer = arrow.AddComponent(new ArrowIndication { arrowParticles = particles });
-        var hands = new TutorialContent();
-        TutorialWidgets.AddHand(scene.Canvas, hands, "handAnimStartMachine1", UICanvas.StartCuttingButtonName);
-        TutorialWidgets.AddHand(scene.Canvas, hands, "handAnimLeaveMachine1", UICanvas.LeaveCuttingButtonName);
-        TutorialWidgets.AddHand(scene.Canvas, hands, "handAnimReceiveCash", ReceiveCashButtonName);
-        var tour = root.AddComponent(new TutorialHandlerWoodCutterShop
+        var tour = SideShopTourScene.Build(scene, "woodCutterTourObj", new TutorialHandlerWoodCutterShop
         {
-            ArrowPointOpenClose1 = Marker(root, "ArrowPointOpenClose1", y.DoorTag.Transform.Position + new Vector3(0f, 0.8f, 0f), glow),
-            ArrowPointMachine4 = Marker(root, "ArrowPointMachine4", new Vector3(33.5f, 2.1f, -1.2f), glow),
-            ArrowPointBillMachine4 = Marker(root, "ArrowPointBillMachine4", y.BillMachine.Transform.Position + new Vector3(0f, 1.9f, 0f), glow),
-            arrows = particles,
-            arrowIndicator = arrow,
-            arrowIndicationRef = pointer,
             woodCutterShopTagCloseOpen = y.DoorTag,
             woodcutterMachine = y.Machine,
             billMachinePaintShop = y.BillMachine,
-            handAnimStartMachine1 = hands.hands["handAnimStartMachine1"],
-            handAnimLeaveMachine1 = hands.hands["handAnimLeaveMachine1"],
-            handAnimReceiveCash = hands.hands["handAnimReceiveCash"],
-            helperAi = null,
-        });
+        }, (UICanvas.StartCuttingButtonName, UICanvas.LeaveCuttingButtonName, ReceiveCashButtonName),
+            new Vector3(33.5f, 2.1f, -1.2f), y.BillMachine.Transform.Position + new Vector3(0f, 1.9f, 0f));
+        tour.ArrowPointOpenClose1 = SideShopTourScene.Marker(tour.GameObject, "ArrowPointOpenClose1", y.DoorTag.Transform.Position + new Vector3(0f, 0.8f, 0f));
         manager.tutorialHandlerWoodCutterShopRef = tour;
-        root.AddComponent(new StoreClosedNotice { tour = tour, storeText = TutorialHandlerWoodCutterShop.StoreWaitsText, hireText = TutorialHandlerWoodCutterShop.HireWaitsText });
+        tour.GameObject.AddComponent(new StoreClosedNotice { tour = tour, storeText = TutorialHandlerWoodCutterShop.StoreWaitsText, hireText = TutorialHandlerWoodCutterShop.HireWaitsText });
     }
 
-    private static GameObject Marker(GameObject root, string name, Vector3 at, Material glow)
+    private static SideShopHud.Widgets BuildUi(Canvas canvas, WoodCutterHubParts parts)
     {
-        var marker = root.CreateChild(name, at);
-        Prims.Cone(marker, "Cone", Vector3.Zero, new Vector3(0.35f, 0.5f, 0.35f), glow).Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        marker.AddComponent(new MarkerBob());
-        return marker;
-    }
-
-    private static (Button Start, Button Leave, Button Receive, Widget Full) BuildUi(Canvas canvas, WoodCutterHubParts parts)
-    {
-        var root = canvas.AddChild(new Widget { Name = "WoodCutterHud" });
-        root.Stretch();
-        var start = root.AddChild(new Button { Name = UICanvas.StartCuttingButtonName, Text = "Start", KeyHint = "Space", Shortcut = Key.Space, Active = false });
-        start.Pin(Anchors.BottomRight, new Vector2(-24f, -24f), new Vector2(220f, 64f));
-        start.NormalColor = UITheme.Accent;
-        start.OnClick.AddListener(() => UICanvas.Instance?.queueManagerRef?.startMachine());
-        parts.Start = start;
-        var leave = root.AddChild(new Button { Name = UICanvas.LeaveCuttingButtonName, Text = "Leave", KeyHint = "Esc", Shortcut = Key.Escape, Active = false });
-        leave.Pin(Anchors.BottomLeft, new Vector2(24f, -24f), new Vector2(220f, 56f));
-        leave.OnClick.AddListener(() => UICanvas.Instance?.leaveWoodCutterMachineFunc());
-        parts.Leave = leave;
-        var receive = root.AddChild(new Button { Name = ReceiveCashButtonName, Text = "Receive Cash", KeyHint = "E", Shortcut = Key.E, Active = false });
-        // Above the instruction line, which says what to do with it during the tour.
-        receive.Pin(Anchors.Bottom, new Vector2(0f, -180f), new Vector2(260f, 64f));
-        receive.NormalColor = UITheme.Accent;
-        var full = root.AddChild(new Panel { Name = QueueFullName, Active = false, RaycastTarget = false, CornerRadius = 10f });
-        full.Pin(Anchors.Top, new Vector2(0f, 120f), new Vector2(460f, 48f));
-        var fullText = full.AddChild(new Label { Text = "The pay line is full: take the payments.", FontSize = 20f, RaycastTarget = false });
-        fullText.Stretch();
-
-        var panel = canvas.AddChild(new Panel { Name = BuyPanelName, Active = false, Modal = true, SortOrder = 34, CornerRadius = 12f });
-        panel.Pin(Anchors.Center, Vector2.Zero, new Vector2(520f, 240f));
-        LaptopWidgets.Text(panel, "woodCuttingBuyTitle", "Wood Cutter Shop", new Vector2(24f, 16f), new Vector2(472f, 40f), 28f);
-        LaptopWidgets.Text(panel, "woodCuttingBuyText", "Open the shop? It costs nothing.", new Vector2(24f, 66f), new Vector2(472f, 36f), 20f);
-        var yes = LaptopWidgets.Button(panel, BuyYesName, "Open", new Vector2(24f, 156f), new Vector2(226f, 60f), () => UICanvas.Instance?.yesBuyWoodCuttingShop(), "Enter", Key.Enter);
-        yes.NormalColor = UITheme.Accent;
-        LaptopWidgets.Button(panel, "noBuyWoodCuttingShop", "Close", new Vector2(270f, 156f), new Vector2(226f, 60f), () => UICanvas.Instance?.closeWoodCuttingBuyPanel(), "Esc", Key.Escape);
-        parts.BuyPanel = panel;
-        return (start, leave, receive, full);
+        var ui = SideShopHud.Build(canvas, "WoodCutterHud", (UICanvas.StartCuttingButtonName, UICanvas.LeaveCuttingButtonName, ReceiveCashButtonName, QueueFullName),
+            () => UICanvas.Instance?.queueManagerRef?.startMachine(), () => UICanvas.Instance?.leaveWoodCutterMachineFunc());
+        parts.Start = ui.Start;
+        parts.Leave = ui.Leave;
+        parts.BuyPanel = SideShopHud.BuyPanel(canvas, BuyPanelName, "Wood Cutter Shop", (BuyYesName, "noBuyWoodCuttingShop"),
+            () => UICanvas.Instance?.yesBuyWoodCuttingShop(), () => UICanvas.Instance?.closeWoodCuttingBuyPanel());
+        return ui;
     }
 }

@@ -88,27 +88,12 @@ public static partial class WoodCutterYard
 
     private static void BuildBillMachine(WoodCutterYardLayout y)
     {
-        var b = y.Root.CreateChild("BillMachinePlank", new Vector3(PayX, 0f, PayZ[0] - 1.15f));
-        b.Tag = "BillMachinePlank";
-        y.BillMachine = b;
-        b.AddComponent(new Outline { OutlineColor = new Color(0.3f, 1f, 0.4f) });
-        b.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.7f, 0f), Size = new Vector3(0.6f, 1.4f, 0.5f) });
-        ContentPhysics.Obstacle(b, new Vector3(0f, 0.6f, 0f), new Vector3(0.5f, 1.2f, 0.4f));
-        Prims.Box(b, "Post", new Vector3(0f, 0.5f, 0f), new Vector3(0.28f, 1f, 0.28f), P.DarkGrey);
-        Prims.Box(b, "Head", new Vector3(0f, 1.15f, 0f), new Vector3(0.55f, 0.35f, 0.35f), P.Orange);
-        Prims.Box(b, "Slot", new Vector3(0f, 1.02f, 0.18f), new Vector3(0.3f, 0.03f, 0.02f), P.DarkGrey);
-        y.BillScreen = Prims.Box(b, "billmachinecanvas", new Vector3(0f, 1.2f, 0.18f), new Vector3(0.4f, 0.16f, 0.01f), P.Screen);
-        y.BillScreenText = Prims.Text(y.BillScreen, "givenCashValue", new Vector3(0f, 0f, 0.6f), Vector3.UnitZ, "", 0.1f, Color.FromHex("7CFF9A"));
-        y.BillScreenText.Transform.LocalScale = new Vector3(1f / 0.4f, 1f / 0.16f, 1f);
-        y.PaymentDoneMark = Prims.Sphere(b, "goodCheckPaymentDone", new Vector3(0f, 1.5f, 0f), new Vector3(0.16f, 0.16f, 0.16f), P.GreenLamp);
-
-        var barrier = y.Root.CreateChild("Barrier", new Vector3(43.2f, 0f, 2.1f));
-        Prims.Box(barrier, "BarrierPost", new Vector3(0f, 0.5f, 0f), new Vector3(0.2f, 1f, 0.2f), P.DarkGrey);
-        var arm = barrier.CreateChild("barrierArm", new Vector3(0f, 0.9f, 0f));
-        Prims.Box(arm, "ArmRed", new Vector3(0f, 0f, 0.55f), new Vector3(0.08f, 0.08f, 1.1f), P.RedLamp);
-        Prims.Box(arm, "ArmWhite", new Vector3(0f, 0f, 1.6f), new Vector3(0.08f, 0.08f, 1f), P.Label);
-        y.Barrier = barrier;
-        barrier.AddComponent(new BarrierGate { arm = arm.Transform });
+        var bill = SideShopScenery.BillMachine(y.Root, "BillMachinePlank", new Vector3(PayX, 0f, PayZ[0] - 1.15f), P.Orange);
+        y.BillMachine = bill.Machine;
+        y.BillScreen = bill.Screen;
+        y.BillScreenText = bill.Amount;
+        y.PaymentDoneMark = bill.Done;
+        y.Barrier = SideShopScenery.Barrier(y.Root, "Barrier", new Vector3(43.2f, 0f, 2.1f), 0f);
     }
 
     private static void BuildClosedFront(WoodCutterYardLayout y)

@@ -36,7 +36,7 @@ public static partial class WoodCutterYard
         return y;
     }
 
-    private static GameObject Solid(GameObject parent, string name, Vector3 min, Vector3 max, Material m, bool obstacle = true)
+    internal static GameObject Solid(GameObject parent, string name, Vector3 min, Vector3 max, Material m, bool obstacle = true)
     {
         var obj = Prims.Box(parent, name, (min + max) * 0.5f, max - min, m);
         ContentPhysics.Solid(obj, Vector3.Zero, Vector3.One);
@@ -62,14 +62,14 @@ public static partial class WoodCutterYard
         Fence(fence, new Vector3(28.2f, 0f, -5.8f), new Vector3(43.2f, 0f, -5.8f));
     }
 
-    private static void Lane(GameObject g, float x, float z0, float z1)
+    internal static void Lane(GameObject g, float x, float z0, float z1)
     {
         foreach (var s in new[] { -0.48f, 0.48f })
             Prims.Box(g, "LaneEdge", new Vector3(x + s, 0.025f, (z0 + z1) * 0.5f), new Vector3(0.08f, 0.01f, z1 - z0), LineYellow);
         Prims.Box(g, "StopBar", new Vector3(x, 0.025f, z0), new Vector3(1.04f, 0.01f, 0.1f), LineYellow);
     }
 
-    private static void Fence(GameObject parent, Vector3 a, Vector3 b)
+    internal static void Fence(GameObject parent, Vector3 a, Vector3 b)
     {
         var d = b - a;
         var length = d.Length();

@@ -17,7 +17,10 @@ public sealed class MixerBench : IDisposable
         });
         Start = Game.Scene.Canvas.Find<Button>(ColorMixer.StartButtonName)
             ?? Game.Scene.Canvas.AddChild(new Button { Name = ColorMixer.StartButtonName, Active = false });
-        Mixer = ColorMixerPanel.Build(Game.Scene, colours);
+        // The game's own panel stands in the scene; a bench with other colours takes its place.
+        var own = Game.Hub.colorMixerRef;
+        if (colours is not null) own?.panelRoot?.RemoveFromParent();
+        Mixer = colours is null && own is not null ? own : ColorMixerPanel.Build(Game.Scene, colours);
         Mixer.panelRoot!.SetActive(true);
         Game.Frame();
     }

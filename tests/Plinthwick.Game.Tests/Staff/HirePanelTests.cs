@@ -60,25 +60,6 @@ public sealed class HirePanelTests : IDisposable
         Assert.True(story.Timer.activateDeactivate!.IsOn);
     }
 
-    [Theory]
-    [InlineData("PaintCashier", "Hire Paint Cashier", "Activate Paint Worker.")]
-    public void A_side_shop_cashier_panel_opens_and_switches_only_once_its_shop_adds_a_handler(string worker, string title, string message)
-    {
-        GameTimer.SetAiOnCharacterUIInBox(worker);
-        story.Game.Frame();
-        Assert.Equal(title, story.PanelTitle);
-        Assert.Equal(message, story.PanelMessage);
-        Assert.False(story.Game.Driver.Press(HirePanel.SwitchButtonName));
-
-        var switched = new List<bool>();
-        if (worker == "PaintCashier") story.Timer.activateDeactivatePaintCashier = switched.Add;
-        else story.Timer.activateDeactivateWoodCutterCashier = switched.Add;
-        GameTimer.SetAiOnCharacterUIInBox(worker);
-        story.pressSwitch();
-
-        Assert.Equal([true], switched);
-    }
-
     [Fact]
     public void Switching_twice_while_the_cashier_walks_keeps_only_the_last_switch()
     {

@@ -7,7 +7,7 @@ namespace Plinthwick.Game.Content;
 /// <summary>
 /// The street in front of the store (sidewalk, road, far sidewalk), grass all round, trees and a few houses
 /// at a distance, and a sky backdrop. The grass across the street (x 2..32, z 20..44) is left free for the
-/// house site; the ground east of the building holds the timber yard, the ground west is free for the paint shop.
+/// house site; the ground east of the building holds the timber yard, the ground west holds the paint shop.
 /// </summary>
 public sealed partial class StoreBuilder
 {
@@ -33,7 +33,7 @@ public sealed partial class StoreBuilder
         var trees = new (float x, float z, bool pine)[]
         {
             (-2f, -10f, true), (6f, -11.5f, false), (14f, -9.5f, true), (22f, -11f, false), (30f, -9f, true),
-            (-9f, 1.5f, false), (-8f, -6f, true), (46f, 10f, false), (44.5f, -9f, true),
+            (-24f, 1.5f, false), (-23f, -7f, true), (46f, 10f, false), (44.5f, -9f, true),
             (-6f, 24f, false), (40f, 25f, true), (-14f, 31f, true), (47f, 35f, false), (-3f, 47f, true), (37f, 48f, false),
         };
         foreach (var t in trees) Tree(outside, new Vector3(t.x, F, t.z), t.pine);

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Plinthwick.Engine;
+using Plinthwick.Engine.Rendering;
+using Plinthwick.Game.Content;
+
+namespace Plinthwick.Game;
+
+/// <summary>
+/// Paint in the air while its object is shown: a stream of drops falling from the filler, or splashes jumping up
+/// where paint lands. Each drop runs its own fixed cycle, so nothing is created or drawn at random once it runs;
+/// the drops share one material, tinted with the paint of the run.
+/// </summary>
+public sealed class PaintDrops : Behaviour
+{
+    public int drops = 12;
+    public bool falling = true;
+    public float height = 0.5f, spread = 0.08f, cycle = 0.45f;
+
+    private readonly Material paint = Palette.Lit(Color.White, 0.35f, "paintDrop");
+    private Transform[] parts = [];
+    private float t;
+
+    public void Tint(Color colour) => paint.Color = colour;
+
+    protected override void Awake()
+    {
+        parts = new Transform[drops];
+        var size = falling ? new Vector3(0.035f, 0.07f, 0.035f) : new Vector3(0.03f);
+        for (var i = 0; i < drops; i++)
+            parts[i] = Prims.Sphere(GameObject, "Drop", Vector3.Zero, size, paint).Transform;
+    }
+
+    protected override void Update()
+    {
+        t += Time.DeltaTime;
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var phase = (t + i * cycle / parts.Length) % cycle / cycle;
+            var a = i * 2.39996f;
+            var side = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * spread;
+            parts[i].LocalPosition = falling
+                ? side * 0.3f + new Vector3(0f, -height * phase, 0f)
+                : side * phase + new Vector3(0f, height * 4f * phase * (1f - phase), 0f);
+        }
+    }
+}
