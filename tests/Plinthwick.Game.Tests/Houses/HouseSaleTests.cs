@@ -60,6 +60,7 @@ public sealed class HouseSaleTests
         game.Run(0.12f);
         Assert.True(Handler.houses[0].houseSellingVirtualCam3!.Enabled);
         Assert.False(game.Hub.headBobRef!.Enabled);
+        Assert.False(game.Hub.detectorIMG.Active);
         Assert.Equal(3, Chat.dialogue!.Lines.Count);
         game.Run(0.18f);
         Assert.Single(Bubbles());
@@ -179,7 +180,9 @@ public sealed class HouseSaleTests
         {
             Talk(game, i + 1);
             game.Hub.refuse();
-            game.Run(0.1f);
+            game.Run(0.2f);
+            Assert.True(game.Hub.detectorIMG.Active);
+            Assert.True(game.Hub.headBobRef!.Enabled);
         }
         WaitForBuyer(game, 4);
         Assert.Equal(4, Spawner.buyersMade);
