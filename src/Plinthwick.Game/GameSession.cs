@@ -20,6 +20,12 @@ public sealed class GameOptions
     /// <summary>Starts on the boot screen, as a launch does; off, the store is there from the first frame (tests, tools).</summary>
     public bool BootScreen { get; init; }
 
+    /// <summary>The game's mark fades in and out before the boot screen.</summary>
+    public bool Splash { get; init; }
+
+    /// <summary>The game's log output; off, the boot screen switches it off as a whole.</summary>
+    public bool DebugLog { get; init; } = true;
+
     /// <summary>Where else the remote values may come from (the boot screen fetches them).</summary>
     public Services.IRemoteAddress? RemoteAddress { get; init; }
 }
@@ -50,7 +56,8 @@ public sealed class GameSession : IDisposable
         var app = new App(options.DataDirectory, options.Seed, options.Log, options.BackgroundSaves, options.FileStamp);
         if (options.Sound is not null) app.Sound = options.Sound;
         GameContent.Register(app);
-        app.RegisterScene(Services.BootScene.Name, s => Services.BootScene.Build(s, options.RemoteAddress));
+        app.RegisterScene(Services.BootScene.Name, s => Services.BootScene.Build(s, options.RemoteAddress, options.DebugLog));
+        app.RegisterScene(Services.SplashScene.Name, Services.SplashScene.Build);
         return app;
     }
 
@@ -58,12 +65,12 @@ public sealed class GameSession : IDisposable
     public bool InStore => App.Scene is { Name: GameInfo.GameSceneName };
 
     /// <summary>
-    /// Loads the boot screen, or the game scene without it; separate from construction so callers can set stored
+    /// Loads the boot screen (after the splash, when asked for), or the game scene without it; separate from construction so callers can set stored
     /// keys first.
     /// </summary>
     public void Start()
     {
-        App.LoadScene(options.BootScreen ? Services.BootScene.Name : GameInfo.GameSceneName);
+        App.LoadScene(!options.BootScreen ? GameInfo.GameSceneName : options.Splash ? Services.SplashScene.Name : Services.BootScene.Name);
         Started?.Invoke(this);
     }
 

@@ -30,6 +30,7 @@ public sealed class BadInputTests : IDisposable
     [InlineData("data dir not allowed", "'/sys/plinthwick-saves'")]
     [InlineData("screenshot empty", "needs a value")]
     [InlineData("script empty", "needs a value")]
+    [InlineData("remote config over http", "needs an https address")]
     [InlineData("wait NaN", "'NaN' is not a finite number")]
     [InlineData("wait 1e39", "'1e39' is not a finite number")]
     [InlineData("wait -2", "is not a time")]
@@ -54,6 +55,7 @@ public sealed class BadInputTests : IDisposable
             "data dir not allowed" => ["--headless", "--data-dir", "/sys/plinthwick-saves"],
             "screenshot empty" => ["--screenshot", "", "--data-dir", data],
             "script empty" => ["--headless", "--script", "", "--data-dir", data],
+            "remote config over http" => ["--headless", "--remote-config", "http://config.example/values.json", "--data-dir", data],
             _ => ["--headless", "--data-dir", data, "--script", Script(input)],
         };
 

@@ -11,6 +11,7 @@ public class DesktopOptionsTests
         {
             "--data-dir", "/tmp/d", "--seed", "-7", "--headless", "--script", "play.txt",
             "--frames", "120", "--screenshot", "shot.png", "--fullscreen", "--remote-config", "https://config.example/v1/values.json?app=1",
+            "--quiet", "--splash",
         });
         Assert.Null(o.Error);
         Assert.Equal("/tmp/d", o.DataDirectory);
@@ -21,6 +22,8 @@ public class DesktopOptionsTests
         Assert.Equal(Path.GetFullPath("shot.png"), o.ScreenshotPath);
         Assert.True(o.Fullscreen);
         Assert.Equal(new Uri("https://config.example/v1/values.json?app=1"), o.RemoteConfig);
+        Assert.True(o.Quiet);
+        Assert.True(o.Splash);
     }
 
     [Theory]

@@ -75,6 +75,8 @@ public class DesktopSmokeTests : IDisposable
     {
         var r = DesktopProcess.Run(false, Timeout, null, "--headless", "--frames", "10", "--data-dir", Path.Combine(dir, "data"));
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Errors}");
+        // The boot screen ran its course on the game's clock and handed over to the store.
+        Assert.Contains("The store is shown ", r.Errors);
     }
 
     [Theory]

@@ -18,12 +18,19 @@ public sealed class DesktopOptions
     /// <summary>An https address the remote values are also fetched from at the start; none by default.</summary>
     public Uri? RemoteConfig { get; private set; }
     public bool Fullscreen { get; private set; }
+
+    /// <summary>The game's mark fades in and out before the boot screen.</summary>
+    public bool Splash { get; private set; }
+
+    /// <summary>The game's log output switched off as a whole.</summary>
+    public bool Quiet { get; private set; }
     public bool ShowHelp { get; private set; }
     public string? Error { get; private set; }
 
     public const string Usage =
         "Usage: Plinthwick.Desktop [--data-dir DIR] [--seed N] [--headless] [--script FILE]\n" +
-        "                          [--frames N] [--screenshot FILE] [--fullscreen] [--remote-config HTTPS-URL]";
+        "                          [--frames N] [--screenshot FILE] [--fullscreen]\n" +
+        "                          [--remote-config HTTPS-URL] [--quiet] [--splash]";
 
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?>? environment = null)
     {
@@ -35,6 +42,8 @@ public sealed class DesktopOptions
             {
                 case "--headless": o.Headless = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
+                case "--quiet": o.Quiet = true; break;
+                case "--splash": o.Splash = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--data-dir": o.DataDirectory = o.Value(args, ref i) ?? o.DataDirectory; break;
                 case "--script": o.ScriptPath = o.Value(args, ref i); break;

@@ -169,7 +169,8 @@ public sealed partial class GameWindow
         if (current is not null)
         {
             scene.Quality = QualitySetting.Parse(session.App.Prefs.GetString(QualitySetting.Key));
-            scene.Draw(current, SceneView.From(current), size);
+            // The boot screen has no world: its sky alone would cost a software-GL frame several milliseconds.
+            if (current.Tracked<Engine.Rendering.MeshRenderer>().Count > 0) scene.Draw(current, SceneView.From(current), size);
             ui.Draw(current.Canvas, size);
         }
         capture.WritePending();

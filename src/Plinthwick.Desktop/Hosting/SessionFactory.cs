@@ -27,6 +27,8 @@ public static class SessionFactory
             // A launch starts on the boot screen, in the window and headless alike: its waits run on the game's
             // clock, so a headless run passes them in a few milliseconds.
             BootScreen = true,
+            DebugLog = !options.Quiet,
+            Splash = options.Splash,
             RemoteAddress = options.RemoteConfig is { } address ? new HttpsRemoteAddress(address) : null,
         });
     }

@@ -48,6 +48,9 @@ public sealed partial class UiRenderer
             case "crosshair":
                 DrawCrosshair(r.Center, radius, scale, color);
                 break;
+            case "stripes":
+                DrawStripes(image, r, alpha);
+                break;
             default:
                 DrawIcon(sprite, image, r, scale, alpha);
                 break;

@@ -41,6 +41,8 @@ public sealed class App : IDisposable
 
     public void RegisterScene(string name, Action<Scene> build) => builders[name] = build;
 
+    public bool HasScene(string name) => builders.ContainsKey(name);
+
     /// <summary>Builds the named scene now, carrying persistent objects over from the current one.</summary>
     public Scene LoadScene(string name)
     {

@@ -26,6 +26,9 @@ public class Image : Widget
     }
 
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+
+    /// <summary>Shift of a repeating sprite pattern, in pattern tiles (only the fraction matters).</summary>
+    public System.Numerics.Vector2 UvOffset { get; set; }
     public Color? Outline { get; set; }
     public float OutlineWidth { get; set; } = 2f;
 }

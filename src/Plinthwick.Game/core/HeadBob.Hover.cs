@@ -53,7 +53,7 @@ public sealed partial class HeadBob
             case "WoodCutter": return uICanvasRef.woodCuttingRef is { isMachineOn: false } && Lit(hit, ref woodCutterMachineTouch);
             case "BillMachinePlank": return HoverWoodCutterBill(hit);
             case "BillMachinePaint": return HoverPaintBill(hit);
-            case "DoorTag": return Lit(hit, ref doorTagTouch);
+            case "DoorTag": return HoverDoorTag(hit);
             case "PaintHireCashier": return Lit(hit, ref hirePaintCashier);
             case "WoodCutterHireCashier": return Lit(hit, ref hireWoodCutterCashier);
             case "Cashier": return Lit(hit, ref hireCashier);
@@ -123,6 +123,17 @@ public sealed partial class HeadBob
     }
 
     /// <summary>The common row: green crosshair, the object's outline, its hover flag raised.</summary>
+    private bool HoverDoorTag(GameObject hit)
+    {
+        if (hit.GetComponent<DoorTagHandler>() is { } signs)
+        {
+            signs.onOffOuline(true);
+            foreach (var o in signs.outlines)
+                if (!litOutlines.Contains(o)) litOutlines.Add(o);
+        }
+        return Lit(hit, ref doorTagTouch);
+    }
+
     private bool Lit(GameObject hit, ref bool flag)
     {
         uICanvasRef.crossHairGreen();

@@ -6,20 +6,22 @@ namespace Plinthwick.Game;
 
 /// <summary>
 /// Keeps the instruction line readable: it expires lines that no longer apply, and while a payment pad is open at the
-/// bottom right it moves the line, and the empty-shelves warning above it, to the left of the pad instead of under it.
+/// bottom right it moves the line, and the empty-shelves warning above it, to the left of the pad instead of under it;
+/// the paint machine's mixing panel at the right edge likewise.
 /// </summary>
 public sealed class InstructionLine : Behaviour
 {
     private const float Margin = 24f;
     private const float Gap = 16f;
 
-    private Widget? cashPad, cardPad;
+    private Widget? cashPad, cardPad, mixerPanel;
     private Widget? besidePad;
 
     protected override void Start()
     {
         cashPad = Scene.Canvas.Find(PaymentHandler.PanelName);
         cardPad = Scene.Canvas.Find(CardPaymentHandler.PanelName);
+        mixerPanel = Scene.Canvas.Find(ColorMixerPanel.PanelName);
     }
 
     protected override void LateUpdate()
@@ -27,7 +29,9 @@ public sealed class InstructionLine : Behaviour
         var hub = UICanvas.Instance;
         if (hub is null) return;
         hub.ExpireInstructionLine();
-        var pad = cashPad is { ActiveInHierarchy: true } ? cashPad : cardPad is { ActiveInHierarchy: true } ? cardPad : null;
+        var pad = cashPad is { ActiveInHierarchy: true } ? cashPad
+            : cardPad is { ActiveInHierarchy: true } ? cardPad
+            : mixerPanel is { ActiveInHierarchy: true } ? mixerPanel : null;
         // While a pad is open the line follows its laid-out edge every frame (a resized window moves it).
         if (pad == besidePad && pad is null) return;
         besidePad = pad;

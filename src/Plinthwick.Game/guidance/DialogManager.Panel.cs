@@ -14,10 +14,20 @@ public sealed partial class DialogManager
     public static readonly Color BuyerBubble = new(0.30f, 0.55f, 0.85f, 0.95f);
 
     /// <summary>Builds the (hidden) panel on the canvas and returns it.</summary>
+    public DragArea chatGrip = null!;
+
     public Panel BuildPanel(Canvas canvas)
     {
         var panel = canvas.AddChild(new Panel { Name = PanelName, Active = false, Modal = true });
         panel.Pin(Anchors.Center, Vector2.Zero, new Vector2(1000f, 560f));
+        // The title row is a grip: the panel can be pushed aside to look at the house behind it.
+        chatGrip = panel.AddChild(new DragArea { Name = "chatGrip", NormalColor = Color.Clear, HoverColor = Color.Clear, PressedColor = Color.Clear });
+        chatGrip.Pin(Anchors.TopLeft, Vector2.Zero, new Vector2(1000f, 58f));
+        for (var i = 0; i < 3; i++)
+        {
+            var dot = panel.AddChild(new Image { Name = "chatGripDot" + i, Sprite = "circle", Color = UITheme.MutedText, RaycastTarget = false });
+            dot.Pin(Anchors.Top, new Vector2((i - 1) * 14f, 10f), new Vector2(7f, 7f));
+        }
         var title = panel.AddChild(new Label { Name = "chatTitle", Text = "House Sale", FontSize = 28f, Color = UITheme.Accent });
         title.Pin(Anchors.TopLeft, new Vector2(24f, 14f), new Vector2(400f, 40f));
 
@@ -46,7 +56,7 @@ public sealed partial class DialogManager
 
         nextButton = ButtonAt(panel, "nextBtn", "Next", Key.N, 0);
         bargainBtn = ButtonAt(panel, "bargainBtn", "Bargain", Key.B, 1);
-        watchAdBtn = ButtonAt(panel, "doubleOfferBtn", "Double offer (video)", Key.V, 2);
+        watchAdBtn = ButtonAt(panel, "doubleOfferBtn", "Double (video)", Key.V, 2);
         sellBtn = ButtonAt(panel, "sellBtn", "Sell", Key.Enter, 3);
         refuseBtn = ButtonAt(panel, "refuseBtn", "Refuse", Key.Escape, 4);
         handAnim1 = Hand(nextButton);

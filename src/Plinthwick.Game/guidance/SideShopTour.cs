@@ -19,10 +19,14 @@ public static class SideShopTour
         return runs;
     }
 
-    /// <summary>The first payment: the tour is stored as done and the store and the player are free again.</summary>
-    public static void Finish(UICanvas? hub, Engine.Storage.Prefs prefs, string doneKey, GameObject? helperAi)
+    /// <summary>
+    /// The first payment: the tour is stored as done and the store and the player are free again. The last step's
+    /// instruction goes with it; it would otherwise stand on the screen for the rest of the day.
+    /// </summary>
+    public static void Finish(UICanvas? hub, Engine.Storage.Prefs prefs, string doneKey, GameObject? helperAi, string lastInstruction)
     {
         hub?.oNoFFPlayersLogic(false);
+        if (hub is not null && hub.instructionText.Text == lastInstruction) hub.instructionPanel.SetActive(false);
         prefs.SetInt(doneKey, 1);
         helperAi?.SetActive(true);
         StoreClosedToPlayer(hub, false);

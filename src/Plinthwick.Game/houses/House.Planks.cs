@@ -108,7 +108,7 @@ public sealed partial class House
         if (!houseData.isCelebrationDone && handler is not null)
         {
             Scene.Prefs.SetInt(StoredKeys.HouseSelTut, 3);
-            UICanvas.Instance?.showTxt(CongratulationsText);
+            UICanvas.Instance?.showNoticeTxt(CongratulationsText);
             houseData.isCelebrationDone = true;
             Save();
             handler.startCelebration(this);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinthwick.Engine;
 
 namespace Plinthwick.Game;
 
@@ -6,6 +7,8 @@ namespace Plinthwick.Game;
 public sealed partial class House
 {
     public CustomerController? customerControllerRef;
+    public GameObject? soldToast;
+    public Engine.Rendering.WorldText? soldToastAmount;
 
     /// <summary>Where buyers walk in from and leave to: the far sidewalk on either side of the house.</summary>
     public const float SidewalkZ = 18.5f;
@@ -37,6 +40,8 @@ public sealed partial class House
         // The money and the sold flag are written in the same frame, so they reach the disk together.
         var dollars = (long)MathF.Floor(customerDemand);
         hub?.ChangeCash(dollars * 100L);
+        if (soldToastAmount is not null) soldToastAmount.Text = "+" + GameFormat.WholeMoney(dollars);
+        soldToast?.SetActive(true);
         AudioManager.Instance?.Play("paymentDone");
         hub?.setHouseSellingPos(false);
         Save();

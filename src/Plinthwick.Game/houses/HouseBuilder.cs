@@ -23,6 +23,7 @@ public static class HouseBuilder
     private static readonly Material Door = new(Color.FromHex("6B4A2F")) { Name = "houseDoor" };
     private static readonly Material Board = new(Color.FromHex("F2EEE4")) { Name = "houseBoard" };
     private static readonly Material Post = new(Color.FromHex("7A5A3A")) { Name = "housePost" };
+    private static readonly Material CounterBoard = new(Color.FromHex("23262B")) { Name = "houseCounterBoard" };
     private static readonly Material Warning = new(Color.FromHex("F08A24")) { Name = "houseWarning", Emission = Color.FromHex("402000") };
     private static readonly Material ArrowMat = new(Color.FromHex("35C46A")) { Name = "houseArrow", Emission = Color.FromHex("0E4020") };
     private static readonly Material PlankMat = new(Color.FromHex("C89B62")) { Name = "housePlank" };
@@ -235,8 +236,11 @@ public static class HouseBuilder
         underConstruction.SetActive(false);
         house.underConstructionHouseBoard = underConstruction;
 
+        // The counter is a small board that turns with the view, so it reads from anywhere on the street.
         var counter = root.CreateChild("PlanksCounter" + house.number, new Vector3(0f, h + 2.6f, 0f));
-        house.planksCounting = counter.AddComponent(new WorldText { Text = "0/0", Size = 0.45f, Color = new Color(0.95f, 0.45f, 0.05f), Billboard = true });
+        counter.AddComponent(new FaceCamera());
+        Prims.Box(counter, "PlanksCounterBoard", new Vector3(0f, 0f, 0.05f), new Vector3(2.1f, 0.75f, 0.05f), CounterBoard);
+        house.planksCounting = Prims.Text(counter, "PlanksCountText", Vector3.Zero, -Vector3.UnitZ, "0/0", 0.45f, new Color(0.95f, 0.45f, 0.05f));
         counter.SetActive(false);
         house.planksCounterPanle = counter;
 
@@ -248,7 +252,22 @@ public static class HouseBuilder
         house.arrow = arrow;
 
         house.constructionBorder = underConstruction;
+        SoldToast(sign, house);
         house.celebrationsParticles = root.CreateChild("CelebrationParticles", new Vector3(0f, h + 1f, 0f)).AddComponent(new CelebrationParticles());
+    }
+
+    /// <summary>A cheer over the sign when the house sells: "SOLD!", then the amount, turned to the player, gone by itself.</summary>
+    private static void SoldToast(GameObject sign, House house)
+    {
+        var toast = sign.CreateChild("SoldToast", new Vector3(0f, 3.1f, 0f));
+        toast.AddComponent(new LookAtCamera());
+        Prims.Text(toast, "SoldToastTitle", Vector3.Zero, Vector3.UnitZ, "SOLD!", 0.4f, new Color(0.2f, 0.75f, 0.3f));
+        house.soldToastAmount = Prims.Text(toast, "SoldToastAmount", new Vector3(0f, -0.5f, 0f), Vector3.UnitZ, "", 0.24f, new Color(0.95f, 0.85f, 0.3f));
+        house.soldToastAmount.GameObject.SetActive(false);
+        toast.AddComponent(new onWithDelay { target = house.soldToastAmount.GameObject, timeToOn = 0.8f });
+        toast.AddComponent(new OffItself { offTime = 5f });
+        toast.SetActive(false);
+        house.soldToast = toast;
     }
 
     private static void Cameras(GameObject root, House house, float w, float d, float h)

@@ -74,6 +74,8 @@ public sealed partial class HouseHandler
         // Back in both cases: the box is still in the hands at the counter too, and would stay invisible.
         ShowCarriedBox();
         Scene.Canvas.Alpha = 1f;
+        // Said again now that the interface can be seen; a notice, so it leaves the line after a few seconds.
+        hub?.showNoticeTxt(House.CongratulationsText);
         // Until the first talk with a buyer, the guiding arrow leads from the player to the house's sale sign.
         if (hub is not null && Scene.Prefs.GetInt(StoredKeys.HouseSelTut) != 1 && StoredKeys.TutorialFinished(Scene.Prefs))
             hub.HouseGuidance(house.signBoardObj.Transform);

@@ -49,9 +49,11 @@ public static class HousesScene
         fade.Stretch();
         handler.imgFadeInFadeOut = fade;
         var notice = root.AddChild(new Panel { Name = ReadyNoticeName, RaycastTarget = false, Active = false });
-        notice.Pin(Anchors.TopRight, new Vector2(-16f, 186f), new Vector2(300f, 62f));
+        // Below the licence notice, which can show at the same time.
+        notice.Pin(Anchors.TopRight, new Vector2(-16f, 256f), new Vector2(300f, 62f));
         var title = notice.AddChild(new Label { Name = "houseReadyTitle", Text = "House ready for sale!", FontSize = 20f, Alignment = TextAlign.Center, RaycastTarget = false });
         title.Pin(Anchors.Top, new Vector2(0f, 4f), new Vector2(290f, 28f));
+        handler.GameObject.AddComponent(new BlinkingText { text = title, color1 = UITheme.Accent, color2 = Color.White, blinkDuration = 0.6f });
         var hint = notice.AddChild(new Label { Name = "houseReadyHint", Text = House.ConstructionHintText, FontSize = 17f, Alignment = TextAlign.Center, RaycastTarget = false });
         hint.Pin(Anchors.Top, new Vector2(0f, 32f), new Vector2(290f, 24f));
     }

@@ -26,6 +26,7 @@ public static class SaleScene
         }
         var manager = scene.CreateObject("DialogManager").AddComponent(new DialogManager());
         var panel = manager.BuildPanel(scene.Canvas);
+        manager.GameObject.AddComponent(new Draggable { target = panel, grip = manager.chatGrip });
         var talk = scene.Canvas.AddChild(new Button { Name = TalkButtonName, Text = "Talk", KeyHint = "T", Shortcut = Engine.Input.Key.T, Active = false });
         talk.AnchorMin = talk.AnchorMax = Anchors.TopLeft;
         talk.Pivot = new Vector2(0.5f, 1f);

@@ -13,7 +13,8 @@ public sealed class LaptopHandler : Behaviour
         if (hub is null) return;
         var layout = StoreLayout.Of(Scene);
         if (layout is not null) hub.instantiatedPoint = layout.DropPoint.Transform;
-        LaptopPanel.Build(Scene, hub);
+        var panel = LaptopPanel.Build(Scene, hub);
+        GameObject.AddComponent(new UVScroller_C { image = panel.screenBand, MainoffsetX = 0.6f });
     }
 
     protected override void Start()

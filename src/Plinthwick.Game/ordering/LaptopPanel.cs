@@ -43,6 +43,7 @@ public sealed partial class LaptopPanel
         shopPanel = new ShopPanel(storePanel, hub);
         LaptopWidgets.Button(storePanel, "closeStorePanelBtn", "Close", new Vector2(1106f, 12f), new Vector2(126f, 46f),
             hub.closeStorePanel, "Esc", Key.Escape, 18f);
+        BuildBand();
         BuildTabs();
         BuildCart(hub);
         BuildNotices(hub);

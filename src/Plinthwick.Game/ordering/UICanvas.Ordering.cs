@@ -48,6 +48,8 @@ public sealed partial class UICanvas
         SetLaptopTappable(true);
         PlayerInputPolicy.Instance?.HoldCursorFree(panel, false);
         btnClickCloseSound();
+        onStorePanelCount();
+        onRateUsPanel();
     }
 
     private void SetLaptopTappable(bool on)

@@ -86,8 +86,9 @@ public sealed partial class ColorMixer
         return Scene.Tweens.To(GameObject, () => hand.Position, p => hand.Position = p, HandSpotOn(button), seconds);
     }
 
-    // The hand's place over a button: both are laid out in the panel's frame from its top-left corner.
-    private static Vector2 HandSpotOn(Widget button) => button.Position + button.Size * 0.5f + new Vector2(10f, 12f);
+    // The hand's place on a button, over the colour's lower corner so the name stays readable; both are laid out in
+    // the panel's frame from its top-left corner.
+    private static Vector2 HandSpotOn(Widget button) => button.Position + new Vector2(button.Size.X * 0.72f, 24f);
 
     private void StopHand()
     {

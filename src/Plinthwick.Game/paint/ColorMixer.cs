@@ -11,7 +11,7 @@ namespace Plinthwick.Game;
 public sealed partial class ColorMixer : Behaviour
 {
     public const string Matched = "MATCHED!", NotMatched = "NOT MATCHED!";
-    public const string StartButtonName = "paintMachineStartBtn";
+    public const string StartButtonName = "startPaintMachineBtn";
     public const int HintsPerVideo = 5;
     public const string HintPlacement = "Get Hint Clicks";
 

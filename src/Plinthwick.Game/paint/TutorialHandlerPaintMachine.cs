@@ -91,7 +91,7 @@ public sealed class TutorialHandlerPaintMachine : SideShopTourBehaviour
 
     public void paintShopTutorialEnded()
     {
-        SideShopTour.Finish(uiCanvasRef, Scene.Prefs, StoredKeys.PaintShopTutorial, helperAi);
+        SideShopTour.Finish(uiCanvasRef, Scene.Prefs, StoredKeys.PaintShopTutorial, helperAi, ReceiveText);
         setArrowIndicatorOnOff(null, false);
         SideShopTour.MachineColliders(paintMachine, true, colliders);
         HideMarkers();

@@ -18,10 +18,10 @@ public static class BootScene
 
     private static readonly Color Backdrop = new(0.07f, 0.08f, 0.09f);
 
-    public static void Build(Scene scene, IRemoteAddress? remoteAddress)
+    public static void Build(Scene scene, IRemoteAddress? remoteAddress, bool debugLog = true)
     {
         // The analytics manager first: it sets the process's number format and the log switch.
-        scene.CreateObject("MyAnalyticsManager").AddComponent(new MyAnalyticsManager());
+        scene.CreateObject("MyAnalyticsManager").AddComponent(new MyAnalyticsManager { EnabledLog = debugLog });
         ServicesInitializer.Ensure(scene, remoteAddress);
         var canvas = scene.Canvas;
         var root = canvas.AddChild(new Image { Name = "bootScreen", Color = Backdrop });

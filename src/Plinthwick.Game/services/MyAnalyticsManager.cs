@@ -29,11 +29,8 @@ public sealed class MyAnalyticsManager : Behaviour
         Instance = this;
         GameObject.Persistent = true;
         NumberCulture.ApplyToProcess();
-    }
-
-    // Only ever switches the log off: the host's own log options stand otherwise.
-    protected override void Start()
-    {
+        // At creation rather than at the first frame, so the lines of the start itself are switched off too. Only
+        // ever switches the log off: the host's own log options stand otherwise.
         if (!EnabledLog) Scene.Log.Enabled = false;
     }
 

@@ -72,6 +72,7 @@ public static class StaffScene
                 initialPosition = idle,
                 standByPostion = layout.HelperStandBy.Transform,
             });
+            person.AddComponent(new AnimationDisabler { animator = person.GetComponent<Engine.Animation.Animator>(), pickFlag = Customers.PersonParams.PickUp });
         }
     }
 

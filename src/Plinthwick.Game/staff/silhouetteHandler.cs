@@ -51,9 +51,14 @@ public sealed class silhouetteHandler : Behaviour
         }
     }
 
+    // Standing aside waiting to be hired, the see-through helper holds still.
+    private AnimationDisabler? Stillness => GameObject.GetComponent<AnimationDisabler>();
+
     protected override void Start()
     {
-        if (UICanvas.Instance is { ishelperWprkerON: false }) body?.Ghost(greyTransparent);
+        if (UICanvas.Instance is not { ishelperWprkerON: false }) return;
+        body?.Ghost(greyTransparent);
+        Stillness?.DisableAnim();
     }
 
     protected override void Update()
@@ -65,6 +70,7 @@ public sealed class silhouetteHandler : Behaviour
 
     public void oNOffWorker(bool on)
     {
+        Stillness?.EnableAnim();
         isReachedAtInitialPoint = false;
         StopRoutine(walk);
         var target = on ? standByPostion : initialPosition;
@@ -116,6 +122,7 @@ public sealed class silhouetteHandler : Behaviour
         if (target is not null) yield return WorkerAi.TurnTo(Transform, target.Rotation, this);
         isReachedAtInitialPoint = true;
         if (target is not null) Transform.Rotation = target.Rotation;
+        if (!on) Stillness?.DisableAnim();
     }
 
     /// <summary>The label group: the hire sign while off, what the helper is doing while on.</summary>

@@ -81,7 +81,7 @@ public sealed class TutorialHandlerWoodCutterShop : SideShopTourBehaviour
     public void woodCuttingShopTutorialEnded()
     {
         var hub = uiCanvasRef;
-        SideShopTour.Finish(hub, Scene.Prefs, StoredKeys.WoodCutterShopTutorial, helperAi);
+        SideShopTour.Finish(hub, Scene.Prefs, StoredKeys.WoodCutterShopTutorial, helperAi, ReceiveText);
         setArrowIndicatorOnOff(null, false);
         if (hub?.startCuttingMachineBtn is { } start) start.Interactable = true;
         MachineColliders(true);

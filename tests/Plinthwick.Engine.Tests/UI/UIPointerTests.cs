@@ -250,4 +250,23 @@ public sealed class UIPointerTests
         canvas.Layout(Screen);
         Assert.Equal(300, list.ScrollOffset); // ten rows of 50 in a view of 200
     }
+
+    [Fact]
+    public void A_drag_area_reports_each_move_in_canvas_units_at_any_window_size()
+    {
+        input.ScreenSize = Screen * 2f;
+        var grip = canvas.AddChild(new DragArea());
+        grip.Pin(Anchors.TopLeft, new Vector2(100, 100), new Vector2(200, 40));
+        var moves = new List<Vector2>();
+        grip.OnDrag.AddListener(moves.Add);
+
+        Frame(new Vector2(240, 240), true);
+        Frame(new Vector2(340, 220));
+        Frame(new Vector2(1000, 1000), false);
+        // A press outside it drags nothing.
+        Frame(new Vector2(50, 50), true);
+        Frame(new Vector2(150, 50));
+        Frame(new Vector2(150, 50), false);
+        Assert.Equal([new Vector2(50, -10), new Vector2(330, 390)], moves);
+    }
 }

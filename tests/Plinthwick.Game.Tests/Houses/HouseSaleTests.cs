@@ -152,6 +152,14 @@ public sealed class HouseSaleTests
         Assert.True(HouseFixture.Read(game.DataDirectory, 0).isHouseSold);
         Assert.True(house.sold.ActiveSelf);
         Assert.False(game.Hub.dealerCustomerConversationPanel!.Active);
+        // The cheer over the sign: "SOLD!" at once, the amount a moment later, all of it gone by itself.
+        Assert.True(house.soldToast!.ActiveSelf);
+        Assert.False(house.soldToastAmount!.GameObject.ActiveSelf);
+        game.Run(1f);
+        Assert.Equal("+$149", house.soldToastAmount.Text);
+        Assert.True(house.soldToastAmount.GameObject.ActiveSelf);
+        game.Run(4.5f);
+        Assert.False(house.soldToast.ActiveSelf);
         game.Run(30f);
         Assert.Null(Spawner.customer);
 

@@ -3,7 +3,10 @@ using Plinthwick.Engine.UI;
 
 namespace Plinthwick.Game.Tests.Paint;
 
-/// <summary>The mixing panel open over a running game, with a wanted colour set, played by pressing its buttons.</summary>
+/// <summary>
+/// A mixing panel of its own, open over a running game, with a wanted colour set, played by clicking its buttons (the
+/// game's own panel, if the scene has one, is left alone).
+/// </summary>
 public sealed class MixerBench : IDisposable
 {
     public static readonly Color Orange = new(1f, 0.5f, 0f), LightBlue = new(0.5f, 0.5f, 1f), Grey = new(0.5f, 0.5f, 0.5f);
@@ -38,14 +41,14 @@ public sealed class MixerBench : IDisposable
     {
         foreach (var i in buttons)
         {
-            Game.Driver.Press(Mixer.colorButtons[i].Name);
+            Mixer.colorButtons[i].Click();
             Game.Frame();
         }
     }
 
     public bool PressHint()
     {
-        var pressed = Game.Driver.Press(ColorMixerPanel.HintButtonName);
+        var pressed = Hint.Click();
         Game.Frame();
         return pressed;
     }

@@ -14,7 +14,7 @@ public sealed class BootHost : IDisposable
 
     private readonly string dir = Path.Combine(Path.GetTempPath(), "pw-boot-" + Guid.NewGuid().ToString("N"));
 
-    public BootHost(IRemoteAddress? remote = null)
+    public BootHost(IRemoteAddress? remote = null, bool debugLog = true)
     {
         var log = new Log { MinimumLevel = LogLevel.Debug };
         log.AddSink((level, message) => Logged.Add($"{level}: {message}"));
@@ -26,6 +26,7 @@ public sealed class BootHost : IDisposable
             BackgroundSaves = false,
             BootScreen = true,
             RemoteAddress = remote,
+            DebugLog = debugLog,
         });
         Session.Start();
         var bar = (Engine.UI.Slider)Session.App.Scene!.Canvas.Find(BootScene.BarName)!;

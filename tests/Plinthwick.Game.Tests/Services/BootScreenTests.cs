@@ -117,6 +117,15 @@ public sealed class BootScreenTests
     }
 
     [Fact]
+    public void With_the_debug_log_switched_off_nothing_is_logged_from_the_start_on()
+    {
+        using var host = new BootHost(debugLog: false);
+        host.RunToStore();
+        for (var i = 0; i < 60; i++) host.Frame();
+        Assert.Empty(host.Logged);
+    }
+
+    [Fact]
     public void Numbers_are_written_with_a_decimal_point_on_every_thread_once_the_analytics_manager_exists()
     {
         using var host = new BootHost();

@@ -27,6 +27,12 @@ public sealed partial class StoreBuilder
         DoorLeaf(front, "LeafRight", StoreFrame.DoorMaxX - 0.05f, StoreFrame.DoorMaxX + 1.15f, leafZ);
         layout.DoorSigns[0] = Sign(front, "DoorSignLeft", new Vector3(StoreFrame.DoorMinX - 0.55f, F + 1.55f, leafZ - 0.06f));
         layout.DoorSigns[1] = Sign(front, "DoorSignRight", new Vector3(StoreFrame.DoorMaxX + 0.55f, F + 1.55f, leafZ - 0.06f));
+        foreach (var s in layout.DoorSigns)
+        {
+            var pair = new List<Outline>();
+            foreach (var each in layout.DoorSigns) pair.Add(each.Sign.GetComponent<Outline>()!);
+            s.Sign.AddComponent(new DoorTagHandler { outlines = pair });
+        }
 
         for (var i = 0; i < 2; i++)
         {
