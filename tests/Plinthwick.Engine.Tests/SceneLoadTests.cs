@@ -1,6 +1,6 @@
 namespace Plinthwick.Engine.Tests;
 
-/// <summary>A scene loaded ahead is built at once but stays out of play until it is let in.</summary>
+/// <summary>A scene loaded ahead is made at once but stays asleep and out of play until it is let in.</summary>
 public sealed class SceneLoadTests : IDisposable
 {
     private readonly EngineFixture f = new();
@@ -15,6 +15,31 @@ public sealed class SceneLoadTests : IDisposable
         protected override void Awake() => Woke = true;
 
         protected internal override void Update() => Updates++;
+    }
+
+    private sealed class Requester : Behaviour
+    {
+        public SceneLoad? Load;
+
+        protected override void Awake() => Load = Scene.App.LoadSceneAsync("next");
+    }
+
+    [Fact]
+    public void A_load_asked_for_while_a_scene_is_built_is_built_once_that_scene_is_whole()
+    {
+        var order = new List<string>();
+        f.App.RegisterScene("next", _ => order.Add("next built"));
+        Requester? requester = null;
+        f.App.SceneLoaded += s => order.Add(s.Name + " loaded");
+        f.CreateScene(s =>
+        {
+            requester = s.CreateObject("asks").AddComponent(new Requester());
+            s.CreateObject("last");
+            order.Add("first built");
+        });
+        Assert.Equal(["first built", "test loaded", "next built"], order);
+        Assert.Equal(SceneLoad.HeldProgress, requester!.Load!.Progress);
+        Assert.NotNull(f.Scene.Find("last"));
     }
 
     [Fact]
@@ -33,7 +58,7 @@ public sealed class SceneLoadTests : IDisposable
         var load = f.App.LoadSceneAsync("next");
         f.Frame();
         f.Frame();
-        Assert.True(held!.Woke);
+        Assert.False(held!.Woke);
         Assert.Equal(0, held.Updates);
         Assert.Equal(2, kept.Updates);
         Assert.Same(first, f.Scene);
@@ -44,6 +69,7 @@ public sealed class SceneLoadTests : IDisposable
         load.AllowSceneActivation = true;
         f.Frame();
         Assert.True(load.IsDone);
+        Assert.True(held.Woke);
         Assert.Equal(1f, load.Progress);
         Assert.NotSame(first, f.Scene);
         Assert.True(first.IsUnloaded);

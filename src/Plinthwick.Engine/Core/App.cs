@@ -69,10 +69,11 @@ public sealed class App : IDisposable
     }
 
     /// <summary>
-    /// Loads the named scene ahead, kept out of play: it is built at the next safe point (at once when nothing is
-    /// running; else once the scene being built or the frame being run is over) while the current scene goes on,
-    /// until the load is allowed in (<see cref="SceneLoad.AllowSceneActivation"/>). Then, at the end of that frame,
-    /// the current scene's persistent objects move over and the held scene becomes the current one. One at a time.
+    /// Loads the named scene ahead, kept out of play: its objects are made at the next safe point (at once when
+    /// nothing is running; else once the scene being built or the frame being run is over) while the current scene
+    /// goes on, until the load is allowed in (<see cref="SceneLoad.AllowSceneActivation"/>). Then, at the end of that
+    /// frame, the current scene's persistent objects move over, the held objects wake and the scene becomes the
+    /// current one. One at a time.
     /// </summary>
     public SceneLoad LoadSceneAsync(string name)
     {
@@ -90,9 +91,11 @@ public sealed class App : IDisposable
         Prefs.FlushIfDirty();
         Files.Drain();
         var scene = new Scene(this, load.Name);
+        // Its objects are made now but wake (and so start their clocks, sounds and routines) only once let in.
+        scene.BeginBuild();
         using (Files.Group())
         {
-            using (scene.Build()) build(scene);
+            build(scene);
             Prefs.FlushIfDirty();
         }
         load.Held = scene;
@@ -117,7 +120,14 @@ public sealed class App : IDisposable
             old.Dispose();
         }
         Scene = scene;
-        SceneLoaded?.Invoke(scene);
+        busy++;
+        using (Files.Group())
+        {
+            scene.EndBuild();
+            SceneLoaded?.Invoke(scene);
+            Prefs.FlushIfDirty();
+        }
+        busy--;
         load.Progress = 1f;
         load.IsDone = true;
     }

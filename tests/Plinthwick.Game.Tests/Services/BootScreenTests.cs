@@ -47,6 +47,12 @@ public sealed class BootScreenTests
         Assert.False(RemoteConfigHelper.IsRemoteConfigDataFetched);
         Assert.False(RemoteConfigHelper.GetDataAsBoolean("adsRunOrNot"));
         Assert.NotNull(UICanvas.Instance);
+
+        // Values that come in after all are taken in then.
+        remote.Answer(Encoding.UTF8.GetBytes("{\"adsRunOrNot\": true}"));
+        host.Frame();
+        Assert.True(RemoteConfigHelper.IsRemoteConfigDataFetched);
+        Assert.True(RemoteConfigHelper.GetDataAsBoolean("adsRunOrNot"));
     }
 
     [Fact]
