@@ -30,7 +30,7 @@ internal static class WindowBench
         Raylib.SetTargetFPS(0);
         var fonts = new Fonts();
         var merged = new SceneRenderer(fonts);
-        var single = new SceneRenderer(fonts, mergeStill: false);
+        var single = new SceneRenderer(fonts, reference: true);
         // The merged-against-alone comparison is of the flat picture, as before the presets.
         merged.Quality = Quality.Low;
         single.Quality = Quality.Low;

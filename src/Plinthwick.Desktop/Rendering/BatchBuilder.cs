@@ -25,15 +25,43 @@ internal sealed unsafe class BatchBuilder
     public void Build(BatchGroup group)
     {
         group.Release();
+        Fill(group, group.Chunks, 0);
+        group.Min = new Vector3(float.MaxValue);
+        group.Max = new Vector3(float.MinValue);
+        foreach (var c in group.Chunks)
+        {
+            group.Min = Vector3.Min(group.Min, c.Min);
+            group.Max = Vector3.Max(group.Max, c.Max);
+        }
+        foreach (var r in group.Members)
+        {
+            var radius = CoarseRadius(r);
+            if (FarDetail.IsBall(r.Primitive)) group.BallRadius = MathF.Max(group.BallRadius, radius);
+            else group.SideRadius = MathF.Max(group.SideRadius, radius);
+        }
+        if (!group.HasCoarse) return;
+        for (var level = 1; level <= PrimitiveMeshes.CoarseLevels; level++) Fill(group, group.CoarseChunks[level - 1], level);
+    }
+
+    /// <summary>The round radius of a member that has a coarse form in the group, else 0.</summary>
+    private static float CoarseRadius(MeshRenderer r)
+    {
+        if (!MeshCache.DrawsPrimitive(r)) return 0f;
+        var radius = FarDetail.RoundRadius(r.Primitive, ((RendererState)r.RendererState!).InGroup);
+        return radius <= FarDetail.MaxRadius ? radius : 0f;
+    }
+
+    private void Fill(BatchGroup group, List<BatchChunk> chunks, int level)
+    {
         Clear();
         foreach (var r in group.Members)
         {
             var state = (RendererState)r.RendererState!;
-            var data = meshes.DataOf(r);
-            if (positions.Count + data.Positions.Length > MaxVertices) Flush(group);
+            var data = meshes.DataOf(r, CoarseRadius(r) > 0f ? level : 0);
+            if (positions.Count + data.Positions.Length > MaxVertices) Flush(chunks);
             Append(data, state);
         }
-        Flush(group);
+        Flush(chunks);
     }
 
     private void Clear()
@@ -66,7 +94,7 @@ internal sealed unsafe class BatchBuilder
         foreach (var index in data.Indices) indices.Add((ushort)(first + index));
     }
 
-    private void Flush(BatchGroup group)
+    private void Flush(List<BatchChunk> chunks)
     {
         if (indices.Count == 0)
         {
@@ -103,7 +131,7 @@ internal sealed unsafe class BatchBuilder
         }
         for (var i = 0; i < indices.Count; i++) mesh.Indices[i] = indices[i];
         Raylib.UploadMesh(ref mesh, false);
-        group.Chunks.Add(new BatchChunk(mesh, min, max));
+        chunks.Add(new BatchChunk(mesh, min, max));
         Clear();
     }
 }

@@ -20,6 +20,24 @@ internal sealed class BatchGroup
     public readonly List<MeshRenderer> Members = new();
 
     public readonly List<BatchChunk> Chunks = new();
+
+    /// <summary>
+    /// The same members with their small round parts coarser, one list per level of detail above 0: a level is
+    /// drawn once the group's nearest point is far enough for the widest of those parts. Empty when the group has none.
+    /// </summary>
+    public readonly List<BatchChunk>[] CoarseChunks = [new(), new()];
+
+    /// <summary>The widest coarsened parts, round-sided and round-ended; both 0 when the group has no coarser form.</summary>
+    public float SideRadius, BallRadius;
+
+    public bool HasCoarse => SideRadius > 0f || BallRadius > 0f;
+
+    /// <summary>The chunks at a level of detail, 0 being full.</summary>
+    public List<BatchChunk> ChunksAt(int level) => level == 0 || !HasCoarse ? Chunks : CoarseChunks[level - 1];
+
+    /// <summary>Bounds of all chunks in the root's space.</summary>
+    public Vector3 Min, Max;
+
     public bool Dirty;
 
     /// <summary>Dropped from the scene's groups (its root went away); renderers still pointing here find a new one.</summary>
@@ -42,6 +60,13 @@ internal sealed class BatchGroup
     {
         foreach (var c in Chunks) Raylib.UnloadMesh(c.Mesh);
         Chunks.Clear();
+        foreach (var level in CoarseChunks)
+        {
+            foreach (var c in level) Raylib.UnloadMesh(c.Mesh);
+            level.Clear();
+        }
+        SideRadius = 0f;
+        BallRadius = 0f;
     }
 }
 

@@ -13,6 +13,9 @@ public sealed class MeshCache : IDisposable
     private const int UnusedFramesBeforeRelease = 600;
     private readonly Mesh[] primitives = new Mesh[Enum.GetValues<PrimitiveMesh>().Length];
     private readonly MeshData[] primitiveData = new MeshData[Enum.GetValues<PrimitiveMesh>().Length];
+    // Coarser forms by level of detail, level 0 being the primitives above.
+    private readonly Mesh[][] coarse = new Mesh[PrimitiveMeshes.CoarseLevels + 1][];
+    private readonly MeshData[][] coarseData = new MeshData[PrimitiveMeshes.CoarseLevels + 1][];
     private readonly Dictionary<MeshData, Entry> built = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshData> releaseList = new();
     private long frame;
@@ -31,19 +34,30 @@ public sealed class MeshCache : IDisposable
             primitiveData[(int)kind] = PrimitiveMeshes.Create(kind);
             primitives[(int)kind] = GpuMesh.Upload(primitiveData[(int)kind]);
         }
+        coarse[0] = primitives;
+        coarseData[0] = primitiveData;
+        for (var level = 1; level <= PrimitiveMeshes.CoarseLevels; level++)
+        {
+            coarseData[level] = Array.ConvertAll(Enum.GetValues<PrimitiveMesh>(), kind => PrimitiveMeshes.Create(kind, level));
+            coarse[level] = Array.ConvertAll(coarseData[level], GpuMesh.Upload);
+        }
     }
 
-    /// <summary>The mesh to draw and its local bounds.</summary>
-    public Mesh Get(MeshRenderer renderer, out Vector3 min, out Vector3 max)
+    /// <summary>True when the renderer draws one of the primitives rather than a mesh of its own.</summary>
+    public static bool DrawsPrimitive(MeshRenderer renderer) =>
+        renderer.Mesh is not { } data || data.Positions.Length == 0 || data.Indices.Length < 3;
+
+    /// <summary>The mesh to draw and its local bounds; a <paramref name="level"/> above 0 asks for a primitive's coarser form.</summary>
+    public Mesh Get(MeshRenderer renderer, out Vector3 min, out Vector3 max, int level = 0)
     {
-        var data = renderer.Mesh;
-        if (data is null || data.Positions.Length == 0 || data.Indices.Length < 3)
+        if (DrawsPrimitive(renderer))
         {
             var p = primitiveData[(int)renderer.Primitive];
             min = p.Min;
             max = p.Max;
-            return primitives[(int)renderer.Primitive];
+            return coarse[level][(int)renderer.Primitive];
         }
+        var data = renderer.Mesh!;
         min = data.Min;
         max = data.Max;
         if (!built.TryGetValue(data, out var entry))
@@ -62,11 +76,8 @@ public sealed class MeshCache : IDisposable
     }
 
     /// <summary>The triangles a renderer draws, in its mesh's local space.</summary>
-    public MeshData DataOf(MeshRenderer renderer)
-    {
-        var data = renderer.Mesh;
-        return data is null || data.Positions.Length == 0 || data.Indices.Length < 3 ? primitiveData[(int)renderer.Primitive] : data;
-    }
+    public MeshData DataOf(MeshRenderer renderer, int level = 0) =>
+        DrawsPrimitive(renderer) ? coarseData[level][(int)renderer.Primitive] : renderer.Mesh!;
 
     /// <summary>Called once a frame after drawing.</summary>
     public void EndFrame()
@@ -86,6 +97,8 @@ public sealed class MeshCache : IDisposable
     public void Dispose()
     {
         foreach (var m in primitives) Raylib.UnloadMesh(m);
+        for (var level = 1; level < coarse.Length; level++)
+            foreach (var m in coarse[level]) Raylib.UnloadMesh(m);
         foreach (var e in built.Values) Raylib.UnloadMesh(e.Mesh);
         built.Clear();
     }

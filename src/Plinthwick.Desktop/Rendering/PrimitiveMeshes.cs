@@ -12,14 +12,26 @@ public static class PrimitiveMeshes
     public const int Segments = 12;
     public const int SphereRings = 8;
 
-    public static MeshData Create(PrimitiveMesh kind) => kind switch
+    /// <summary>Coarser forms of the round shapes, for far away: level 1 has half the segments and rings, level 2 a third and a quarter.</summary>
+    public const int CoarseLevels = 2;
+
+    public static int SegmentsAt(int level) => level switch { 0 => Segments, 1 => Segments / 2, _ => Segments / 3 };
+
+    public static int RingsAt(int level) => level switch { 0 => SphereRings, 1 => SphereRings / 2, _ => SphereRings / 4 };
+
+    public static MeshData Create(PrimitiveMesh kind) => Create(kind, Segments, SphereRings);
+
+    /// <summary>The shape at a level of detail (0 is full); only the round ones change.</summary>
+    public static MeshData Create(PrimitiveMesh kind, int level) => Create(kind, SegmentsAt(level), RingsAt(level));
+
+    private static MeshData Create(PrimitiveMesh kind, int segments, int rings) => kind switch
     {
         PrimitiveMesh.Cube => Cube(),
         PrimitiveMesh.Plane => Plane(),
-        PrimitiveMesh.Cylinder => Cylinder(),
-        PrimitiveMesh.Cone => Cone(),
-        PrimitiveMesh.Sphere => Sphere(),
-        PrimitiveMesh.Capsule => Capsule(),
+        PrimitiveMesh.Cylinder => Cylinder(segments),
+        PrimitiveMesh.Cone => Cone(segments),
+        PrimitiveMesh.Sphere => Sphere(segments, rings),
+        PrimitiveMesh.Capsule => Capsule(segments, rings),
         _ => Cube(),
     };
 
@@ -43,41 +55,41 @@ public static class PrimitiveMeshes
         return b.Build();
     }
 
-    private static MeshData Cylinder()
+    private static MeshData Cylinder(int segments)
     {
         var b = new MeshBuilder();
-        b.Lathe(new[] { new Vector4(0.5f, -0.5f, 1, 0), new Vector4(0.5f, 0.5f, 1, 0) }, Segments);
-        b.Disc(-0.5f, 0.5f, -1f, Segments);
-        b.Disc(0.5f, 0.5f, 1f, Segments);
+        b.Lathe(new[] { new Vector4(0.5f, -0.5f, 1, 0), new Vector4(0.5f, 0.5f, 1, 0) }, segments);
+        b.Disc(-0.5f, 0.5f, -1f, segments);
+        b.Disc(0.5f, 0.5f, 1f, segments);
         return b.Build();
     }
 
-    private static MeshData Cone()
+    private static MeshData Cone(int segments)
     {
         var b = new MeshBuilder();
         // Slope normal of a cone of radius 0.5 over a height of 1.
         var n = Vector2.Normalize(new Vector2(1f, 0.5f));
-        b.Lathe(new[] { new Vector4(0.5f, -0.5f, n.X, n.Y), new Vector4(0f, 0.5f, n.X, n.Y) }, Segments);
-        b.Disc(-0.5f, 0.5f, -1f, Segments);
+        b.Lathe(new[] { new Vector4(0.5f, -0.5f, n.X, n.Y), new Vector4(0f, 0.5f, n.X, n.Y) }, segments);
+        b.Disc(-0.5f, 0.5f, -1f, segments);
         return b.Build();
     }
 
-    private static MeshData Sphere()
+    private static MeshData Sphere(int segments, int rings)
     {
         var b = new MeshBuilder();
-        b.Lathe(Arc(0f, -90f, 90f, SphereRings), Segments);
+        b.Lathe(Arc(0f, -90f, 90f, rings), segments);
         return b.Build();
     }
 
-    private static MeshData Capsule()
+    private static MeshData Capsule(int segments, int rings)
     {
         var b = new MeshBuilder();
-        var bottom = Arc(-0.5f, -90f, 0f, SphereRings / 2);
-        var top = Arc(0.5f, 0f, 90f, SphereRings / 2);
+        var bottom = Arc(-0.5f, -90f, 0f, rings / 2);
+        var top = Arc(0.5f, 0f, 90f, rings / 2);
         var profile = new Vector4[bottom.Length + top.Length];
         bottom.CopyTo(profile, 0);
         top.CopyTo(profile, bottom.Length);
-        b.Lathe(profile, Segments);
+        b.Lathe(profile, segments);
         return b.Build();
     }
 

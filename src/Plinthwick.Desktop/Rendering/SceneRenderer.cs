@@ -24,7 +24,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     private readonly MeshCache meshes = new();
     private readonly SceneBatches batches;
-    private readonly bool mergeStill;
+    private readonly bool reference;
     private readonly LitShader flatShader = new();
     private readonly LitShader lookShader = new(look: true);
     private readonly SkyDome sky = new();
@@ -41,10 +41,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     // World size of one screen pixel at one metre from the eye, this frame.
     private float metresPerPixelAtOneMetre;
 
-    /// <param name="mergeStill">False draws every mesh by itself, as a reference picture for the merged drawing.</param>
-    public SceneRenderer(Fonts fonts, bool mergeStill = true)
+    /// <param name="reference">Draws every mesh by itself in full detail, as a reference picture for the merged, coarser-far drawing.</param>
+    public SceneRenderer(Fonts fonts, bool reference = false)
     {
-        this.mergeStill = mergeStill;
+        this.reference = reference;
         texts = new WorldTextRenderer(fonts);
         batches = new SceneBatches(meshes);
         material = Raylib.LoadMaterialDefault();
@@ -97,7 +97,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         {
             var r = renderers[i];
             if (!r.Visible) continue;
-            if (mergeStill && batches.Take(r))
+            if (!reference && batches.Take(r))
             {
                 // Merged, but a highlighted one still gets its own rim.
                 var rim = FindOutline(r);
@@ -114,6 +114,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
                 QueueTransparent(r, Vector3.DistanceSquared(centre, view.Position));
                 continue;
             }
+            if (!reference && MeshCache.DrawsPrimitive(r))
+                mesh = meshes.Get(r, out _, out _, FarDetail.Level(r.Primitive, FarDetail.RoundRadius(r.Primitive, world), MathF.Max(0f, Vector3.Distance(centre, eye) - radius), metresPerPixelAtOneMetre));
             DrawWithOutline(r, mesh, world, min, max, opaque: true);
         }
         batches.EndFrame();
@@ -134,9 +136,16 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         for (var g = 0; g < groups.Count; g++)
         {
             var group = groups[g];
-            for (var c = 0; c < group.Chunks.Count; c++)
+            var chunks = group.Chunks;
+            if (group.HasCoarse && chunks.Count > 0)
             {
-                var chunk = group.Chunks[c];
+                Frustum.BoundingSphere(group.RootToWorld, group.Min, group.Max, out var centre, out var radius);
+                var nearest = MathF.Max(0f, Vector3.Distance(centre, eye) - radius);
+                chunks = group.ChunksAt(FarDetail.Level(group.SideRadius, group.BallRadius, nearest, metresPerPixelAtOneMetre));
+            }
+            for (var c = 0; c < chunks.Count; c++)
+            {
+                var chunk = chunks[c];
                 Frustum.BoundingSphere(group.RootToWorld, chunk.Min, chunk.Max, out var centre, out var radius);
                 if (!frustum.IntersectsSphere(centre, radius)) continue;
                 DrawMesh(chunk.Mesh, group.RootToWorld, EngineColor.White, EngineColor.Black);
