@@ -21,6 +21,13 @@ public sealed partial class ColorMixer
 
     public void clickHint()
     {
+        // The next customer steps up while the basket still fills; a hint then would offer Start for a second run
+        // on top of the first. It waits for the reset after the basket is lifted.
+        if (UICanvas.Instance?.customerQueueManagerRef is { isRunning: true })
+        {
+            if (hintBtn is not null) hintBtn.Interactable = false;
+            return;
+        }
         offAllFrames();
         offAllColorButtons();
         var pictures = PairColors();

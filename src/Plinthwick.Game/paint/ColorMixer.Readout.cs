@@ -7,9 +7,9 @@ namespace Plinthwick.Game;
 // the mixed colours, so the colours can be matched without telling them apart by eye. Written only when they change.
 public sealed partial class ColorMixer
 {
-    public const string PickTwo = "Pick two colours";
+    public const string PickTwo = "Pick two colours", WantedHeading = "Wanted", NextHeading = "Next customer";
 
-    public Label? requireInfoTxt, mixInfoTxt, mixNamesTxt;
+    public Label? requireHeadingTxt, requireInfoTxt, mixInfoTxt, mixNamesTxt;
 
     // A hint shows the matched look without a match of the player's own; it lasts until the reset.
     private bool hinted;
@@ -17,6 +17,10 @@ public sealed partial class ColorMixer
     private void RefreshReadout()
     {
         if (requireInfoTxt is not null) requireInfoTxt.Text = ColorMath.Info(requireColorCode);
+        // The next customer steps up while the last match is still on the panel: say whose colour this is.
+        var shownAsMatched = isColorMatched || hinted;
+        var stale = shownAsMatched && resultColor is not null && !ColorMath.Matches(resultColor.Color, requireColorCode);
+        if (requireHeadingTxt is not null) requireHeadingTxt.Text = stale ? NextHeading : WantedHeading;
         var n = selectedButtons.Count;
         if (n < 2 && hinted)
         {

@@ -31,8 +31,8 @@ public static class ColorMixerPanel
         var mixer = new ColorMixer { panelRoot = panel };
         mixer.setColors.AddRange(colours.SetColors);
 
-        mixer.requireColor = Column(panel, "requireColor", "Wanted", 16f, out mixer.requireInfoTxt, out _);
-        mixer.resultColor = Column(panel, "resultColor", "Your mix", 228f, out mixer.mixInfoTxt, out mixer.mixNamesTxt);
+        mixer.requireColor = Column(panel, "requireColor", ColorMixer.WantedHeading, 16f, out mixer.requireHeadingTxt, out mixer.requireInfoTxt, out _);
+        mixer.resultColor = Column(panel, "resultColor", "Your mix", 228f, out _, out mixer.mixInfoTxt, out mixer.mixNamesTxt);
         mixer.matchOrNotTxt = LaptopWidgets.Text(panel, "matchOrNotTxt", "", new Vector2(16f, 124f), new Vector2(408f, 32f), 26f, TextAlign.Center);
 
         for (var i = 0; i < colours.Buttons.Count; i++) AddColorButton(panel, mixer, colours.Buttons[i], i);
@@ -60,9 +60,9 @@ public static class ColorMixerPanel
     }
 
     // A heading, a swatch and under it the colour's numbers; the mix column also names the colours mixed.
-    private static Image Column(Panel panel, string name, string heading, float x, out Label? info, out Label? names)
+    private static Image Column(Panel panel, string name, string heading, float x, out Label? title, out Label? info, out Label? names)
     {
-        LaptopWidgets.Text(panel, name + "Heading", heading, new Vector2(x, 6f), new Vector2(196f, 24f), 18f);
+        title = LaptopWidgets.Text(panel, name + "Heading", heading, new Vector2(x, 6f), new Vector2(196f, 24f), 18f);
         var swatch = panel.AddChild(new Image { Name = name, Color = Color.White, CornerRadius = 8f, Outline = Swatch, OutlineWidth = 2f });
         swatch.Pin(Anchors.TopLeft, new Vector2(x, 32f), new Vector2(48f, 48f));
         names = name == "resultColor"

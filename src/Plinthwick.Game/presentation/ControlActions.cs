@@ -41,6 +41,8 @@ public static class ControlActions
         new("Now", "Quick delivery, next line", Key.N),
         new("Bargain", "Video delivery, bargain", Key.B),
         new("Start", "Start the machine, dismiss", Key.Space),
+        new("Mix", "Mix the paint", Key.M),
+        new("Hint", "Paint hint", Key.H),
         new("Undo", "Undo, delete a digit", Key.Backspace),
         new("Clear", "Reset, clear", Key.Delete),
         new("Settings", "Settings", Key.O, PadButton.Select),

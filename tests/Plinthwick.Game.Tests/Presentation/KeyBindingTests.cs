@@ -70,12 +70,12 @@ public sealed class KeyBindingTests
     {
         using var game = new GameHost();
         // A button of its own answering a key no action lists.
-        game.Scene.Canvas.AddChild(new Button { Name = "mixBtn", Text = "Mix", Shortcut = Key.J, Active = false });
+        game.Scene.Canvas.AddChild(new Button { Name = "jumpBtn", Text = "Jump", Shortcut = Key.J, Active = false });
         OpenControls(game);
         Assert.Equal("E is already used for \"Place, set a rack down\".", Rebind(game, "Throw", Key.E));
         Assert.Equal("1 is kept for the number pads.", Rebind(game, "Throw", Key.D1));
         Assert.Equal("Up is kept for walking.", Rebind(game, "Throw", Key.Up));
-        Assert.Equal("J is already used by the \"Mix\" button.", Rebind(game, "Throw", Key.J));
+        Assert.Equal("J is already used by the \"Jump\" button.", Rebind(game, "Throw", Key.J));
         Assert.Equal("Q", game.Driver.Text(SettingsPanelBuilder.BindButtonName(Action("Throw"))));
         Assert.False(game.Prefs.HasKey("BindThrow"));
         // While it waits for the key, Esc is the key chosen (refused here), not a close of the panel.
