@@ -11,8 +11,9 @@ try
 {
     // "frame" runs the headless frame-cost modes alone, "day", "entities", "arrivals", "crowd", "pile", "dirt" and "rackway" one
     // of them; "window [dir]" the window frames, also at each quality preset (saving the pictures in dir), "window-msaa [dir]"
-    // the presets in a multisampled window, "window-profile" where the full store view's frame goes, and "start" the
-    // start-up, all under a display.
+    // the presets in a multisampled window, "window-presets [dir]" only the presets, "looks [dir]" / "looks-msaa [dir]" the
+    // six views of the look at each preset as pictures, "window-profile" where the full store view's frame goes, and
+    // "start" the start-up, all under a display.
     switch (args.Length > 0 ? args[0] : "")
     {
         case "frame": FrameBench.Run(Path.Combine(root, "frame")); return;
@@ -25,6 +26,9 @@ try
         case "rackway": RackWayBench.Run(Path.Combine(root, "rackway")); return;
         case "window": WindowBench.Run(Path.Combine(root, "window"), args.Length > 1 ? args[1] : null); return;
         case "window-msaa": WindowBench.Run(Path.Combine(root, "window"), args.Length > 1 ? args[1] : null, msaa: true); return;
+        case "window-presets": WindowBench.Run(Path.Combine(root, "window"), args.Length > 1 ? args[1] : null, presetsOnly: true); return;
+        case "looks": LooksBench.Run(Path.Combine(root, "looks"), args.Length > 1 ? args[1] : "looks", msaa: false); return;
+        case "looks-msaa": LooksBench.Run(Path.Combine(root, "looks"), args.Length > 1 ? args[1] : "looks", msaa: true); return;
         case "start": StartBench.Run(root); return;
         case "window-profile": WindowProfile.Run(Path.Combine(root, "profile")); return;
     }

@@ -17,7 +17,8 @@ internal static class WindowBench
     private const int Frames = 150;
 
     /// <param name="msaa">Opens the window multisampled, as the high preset does, and measures only the presets.</param>
-    public static void Run(string root, string? shots, bool msaa = false)
+    /// <param name="presetsOnly">Only the presets of both views, without the merged-against-alone comparison and the dirt.</param>
+    public static void Run(string root, string? shots, bool msaa = false, bool presetsOnly = false)
     {
         if (DisplayProbe.Problem() is { } problem)
         {
@@ -39,7 +40,7 @@ internal static class WindowBench
         {
             using (var fresh = StoreFixture.Start(Path.Combine(root, "fresh"), 0, 0))
             {
-                if (!msaa) Compare("start view", fresh, merged, single, ui, shots);
+                if (!msaa && !presetsOnly) Compare("start view", fresh, merged, single, ui, shots);
                 Presets("start view", fresh, merged, ui, shots, msaa);
             }
             using var full = StoreFixture.Start(Path.Combine(root, "full"), 20, 100);
@@ -47,9 +48,9 @@ internal static class WindowBench
             for (var i = 0; i < 120; i++) full.Tick(1f / 60f);
             driver.Goto(new Vector3(23.5f, 0f, 17f));
             driver.Look(226f, -16f);
-            if (!msaa) Compare("full store view", full, merged, single, ui, shots);
+            if (!msaa && !presetsOnly) Compare("full store view", full, merged, single, ui, shots);
             Presets("full store view", full, merged, ui, shots, msaa);
-            if (!msaa) DirtWindowBench.Run(full, merged, ui);
+            if (!msaa && !presetsOnly) DirtWindowBench.Run(full, merged, ui);
         }
         finally
         {

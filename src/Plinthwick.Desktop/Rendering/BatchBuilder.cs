@@ -18,9 +18,15 @@ internal sealed unsafe class BatchBuilder
     private readonly List<Vector3> normals = new();
     private readonly List<uint> colors = new();
     private readonly List<Vector3> glows = new();
+    private readonly List<Vector4> surfaces = new();
     private readonly List<ushort> indices = new();
 
+    private readonly OcclusionBaker baker = new();
+
     public BatchBuilder(MeshCache meshes) => this.meshes = meshes;
+
+    /// <summary>Bake occlusion into the vertices (the look presets); off, every vertex is fully open.</summary>
+    public bool BakeOcclusion { get; set; }
 
     public void Build(BatchGroup group)
     {
@@ -54,14 +60,32 @@ internal sealed unsafe class BatchBuilder
     private void Fill(BatchGroup group, List<BatchChunk> chunks, int level)
     {
         Clear();
-        foreach (var r in group.Members)
+        if (BakeOcclusion && level == 0) baker.Begin(group.Members, meshes);
+        for (var m = 0; m < group.Members.Count; m++)
         {
+            var r = group.Members[m];
             var state = (RendererState)r.RendererState!;
             var data = meshes.DataOf(r, CoarseRadius(r) > 0f ? level : 0);
             if (positions.Count + data.Positions.Length > MaxVertices) Flush(chunks);
-            Append(data, state);
+            // Far forms go without: the shading would not show at their distance.
+            var occlusion = BakeOcclusion && level == 0 ? OcclusionOf(state, m, data) : null;
+            Append(data, state, SurfaceKinds.Of(r), SurfaceKinds.SeedOf(r), occlusion);
         }
         Flush(chunks);
+    }
+
+    /// <summary>The member's baked occlusion, baked again only when it joined in another pose or with another mesh.</summary>
+    private float[] OcclusionOf(RendererState state, int member, MeshData data)
+    {
+        if (state.Occlusion is { } kept && ReferenceEquals(state.OcclusionMesh, data) && state.OcclusionVersion == data.Version && kept.Length == data.Positions.Length
+            && SceneBatches.Near(state.OcclusionPose, state.InGroup)) return kept;
+        var toRoot = state.InGroup;
+        var normalMatrix = Matrix4x4.Invert(toRoot, out var inverse) ? Matrix4x4.Transpose(inverse) : toRoot;
+        state.Occlusion = baker.Bake(member, data, toRoot, normalMatrix);
+        state.OcclusionMesh = data;
+        state.OcclusionVersion = data.Version;
+        state.OcclusionPose = toRoot;
+        return state.Occlusion;
     }
 
     private void Clear()
@@ -70,12 +94,15 @@ internal sealed unsafe class BatchBuilder
         normals.Clear();
         colors.Clear();
         glows.Clear();
+        surfaces.Clear();
         indices.Clear();
     }
 
-    private void Append(MeshData data, RendererState state)
+    private void Append(MeshData data, RendererState state, SurfaceKind kind, float seed, float[]? occlusion)
     {
         var toRoot = state.InGroup;
+        // The pattern's coordinates are the member's own, in metres, as the shader makes them for a single mesh.
+        var scale = ScaleOf(toRoot);
         // Normals go through the inverse transpose, as the shader's normal matrix would have taken them.
         var normalMatrix = Matrix4x4.Invert(toRoot, out var inverse) ? Matrix4x4.Transpose(inverse) : toRoot;
         var c = state.Color.ToRaylib();
@@ -90,8 +117,23 @@ internal sealed unsafe class BatchBuilder
             normals.Add(turned.LengthSquared() > 1e-20f ? Vector3.Normalize(turned) : Vector3.UnitY);
             colors.Add(packed);
             glows.Add(glow);
+            var uv = Planar(data.Positions[i] * scale, n) + new Vector2(seed);
+            surfaces.Add(new Vector4(uv, (float)kind, occlusion?[i] ?? 1f));
         }
         foreach (var index in data.Indices) indices.Add((ushort)(first + index));
+    }
+
+    /// <summary>The length of each axis of a transform: what it stretches the mesh's own units by.</summary>
+    public static Vector3 ScaleOf(in Matrix4x4 m) => new(
+        MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13),
+        MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
+        MathF.Sqrt(m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33));
+
+    // The same choice of plane as the look shader's planar(): the one the normal faces most.
+    private static Vector2 Planar(Vector3 p, Vector3 n)
+    {
+        var a = Vector3.Abs(n);
+        return a.X >= a.Y && a.X >= a.Z ? new Vector2(p.Z, p.Y) : a.Y >= a.Z ? new Vector2(p.X, p.Z) : new Vector2(p.X, p.Y);
     }
 
     private void Flush(List<BatchChunk> chunks)
@@ -108,6 +150,7 @@ internal sealed unsafe class BatchBuilder
         mesh.Colors = Raylib.New<byte>((uint)(count * 4));
         mesh.TexCoords = Raylib.New<float>((uint)(count * 2));
         mesh.TexCoords2 = Raylib.New<float>((uint)(count * 2));
+        mesh.Tangents = Raylib.New<float>((uint)(count * 4));
         mesh.Indices = Raylib.New<ushort>((uint)indices.Count);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -128,6 +171,7 @@ internal sealed unsafe class BatchBuilder
             mesh.TexCoords[i * 2] = g.X;
             mesh.TexCoords[i * 2 + 1] = g.Y;
             mesh.TexCoords2[i * 2] = g.Z;
+            ((Vector4*)mesh.Tangents)[i] = surfaces[i];
         }
         for (var i = 0; i < indices.Count; i++) mesh.Indices[i] = indices[i];
         Raylib.UploadMesh(ref mesh, false);

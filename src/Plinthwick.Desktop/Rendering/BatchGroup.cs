@@ -47,6 +47,29 @@ internal sealed class BatchGroup
     public Matrix4x4 RootToWorld;
     public Matrix4x4 WorldToRoot;
 
+    /// <summary>World bounds of the members drawn alone this frame (moving ones), when <see cref="LooseFrame"/> is this frame.</summary>
+    public Vector3 LooseMin, LooseMax;
+    public long LooseFrame = -1;
+
+    /// <summary>Where the group's shadow pool lay, kept while the root stays where it was (see the contact shadows).</summary>
+    public Vector3 PoolRootAt = new(float.NaN);
+    public float PoolY, PoolDrop;
+
+    /// <summary>Widens this frame's loose bounds by a member drawn alone.</summary>
+    public void AddLoose(Vector3 centre, float radius)
+    {
+        var r = new Vector3(radius);
+        if (LooseFrame != SeenFrame)
+        {
+            LooseFrame = SeenFrame;
+            LooseMin = centre - r;
+            LooseMax = centre + r;
+            return;
+        }
+        LooseMin = Vector3.Min(LooseMin, centre - r);
+        LooseMax = Vector3.Max(LooseMax, centre + r);
+    }
+
     /// <summary>Once a frame, before its members are looked at.</summary>
     public void BeginFrame(long frame)
     {

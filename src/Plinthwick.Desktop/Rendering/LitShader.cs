@@ -10,16 +10,23 @@ namespace Plinthwick.Desktop.Rendering;
 public sealed class LitShader : IDisposable
 {
     private readonly int lightDir, lightColor, skyAmbient, groundAmbient, fogColor, fogDensity, viewPos, emission, unlit;
+    private readonly int surface, objScale, lampPos, lampCount, lampColor, worldToMap;
     private Vector3 lastEmission = new(-1f);
     private float lastUnlit = -1f;
+    private Vector3 lastSurface = new(-1f);
+    private Vector3 lastScale = new(-1f);
 
     private readonly bool look;
+    private readonly int lampLimit;
 
-    /// <param name="look">The medium and high presets' shader: linear light, a tone curve, fog the colour of the sky.</param>
-    public LitShader(bool look = false)
+    /// <param name="preset">Low is the flat shader; medium and high the look (linear light, patterns, lamps), high with relief.</param>
+    public LitShader(Quality preset = Quality.Low)
     {
-        this.look = look;
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, look ? LitShaderSource.LookFragment : LitShaderSource.Fragment);
+        look = preset != Quality.Low;
+        lampLimit = preset == Quality.High ? LookShaderSource.MaxLamps : LookShaderSource.MediumLamps;
+        Shader = look
+            ? Raylib.LoadShaderFromMemory(LookShaderSource.Vertex(preset == Quality.High), LookShaderSource.Fragment(preset == Quality.High))
+            : Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
         IsLit = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
         if (!IsLit)
         {
@@ -35,6 +42,13 @@ public sealed class LitShader : IDisposable
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         emission = Raylib.GetShaderLocation(Shader, "emission");
         unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        surface = Raylib.GetShaderLocation(Shader, "surface");
+        objScale = Raylib.GetShaderLocation(Shader, "objScale");
+        lampPos = Raylib.GetShaderLocation(Shader, "lampPos");
+        lampCount = Raylib.GetShaderLocation(Shader, "lampCount");
+        lampColor = Raylib.GetShaderLocation(Shader, "lampColor");
+        worldToMap = Raylib.GetShaderLocation(Shader, "worldToMap");
+        if (look) SetPatterns();
     }
 
     /// <summary>Where the sunlight travels; the sky draws its disc opposite.</summary>
@@ -66,6 +80,54 @@ public sealed class LitShader : IDisposable
         Set(viewPos, eye);
         lastEmission = new Vector3(-1f);
         lastUnlit = -1f;
+        lastSurface = new Vector3(-1f);
+        lastScale = new Vector3(-1f);
+    }
+
+    /// <summary>The lamps lighting this frame (look presets only); <paramref name="positions"/> holds at least <paramref name="count"/>.</summary>
+    public unsafe void SetLamps(Vector3[] positions, int count)
+    {
+        if (!IsLit || !look) return;
+        // Warm white; bright enough that the aisles read lit from above, not only by the daylight.
+        Set(lampColor, new Vector3(0.30f, 0.27f, 0.22f));
+        count = Math.Min(count, lampLimit);
+        Raylib.SetShaderValue(Shader, lampCount, count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        fixed (Vector3* p = positions) Raylib.SetShaderValueV(Shader, lampPos, p, ShaderUniformDataType.Vec3, count);
+    }
+
+    /// <summary>The materials' numbers, once: they never change.</summary>
+    private unsafe void SetPatterns()
+    {
+        var location = Raylib.GetShaderLocation(Shader, "patternTable");
+        if (location < 0) return;
+        fixed (float* table = SurfacePatterns.Table)
+            Raylib.SetShaderValueV(Shader, location, table, ShaderUniformDataType.Vec4, SurfacePatterns.Table.Length / 4);
+    }
+
+    /// <summary>The sun's shadow map this frame (high only): world to the map, in System.Numerics order.</summary>
+    public void SetShadow(in Matrix4x4 toMap)
+    {
+        if (!IsLit || worldToMap < 0) return;
+        Raylib.SetShaderValueMatrix(Shader, worldToMap, Matrix4x4.Transpose(toMap));
+    }
+
+    /// <summary>
+    /// The pattern of the next mesh: merged meshes carry kind and coordinates per vertex; a single mesh gets its kind,
+    /// its own offset into the pattern and its scale, which turns its vertices into metres.
+    /// </summary>
+    public void SetSurface(SurfaceKind kind, float seed, bool merged, Vector3 scale)
+    {
+        if (!IsLit || !look) return;
+        var s = merged ? new Vector3(0f, 0f, 1f) : new Vector3((float)kind, seed, 0f);
+        if (s != lastSurface)
+        {
+            lastSurface = s;
+            Set(surface, s);
+        }
+        if (merged || scale == lastScale) return;
+        lastScale = scale;
+        Set(objScale, scale);
     }
 
     public void SetEmission(Vector3 value)

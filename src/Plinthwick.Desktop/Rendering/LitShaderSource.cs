@@ -1,6 +1,6 @@
 namespace Plinthwick.Desktop.Rendering;
 
-/// <summary>One soft sun, a sky/ground ambient fill and distance fog; an unlit switch for outlines; colour and glow per vertex for merged meshes.</summary>
+/// <summary>The low preset's shader: one soft sun, a sky/ground ambient fill and distance fog; an unlit switch for outlines; colour and glow per vertex for merged meshes.</summary>
 internal static class LitShaderSource
 {
     public const string Vertex = """
@@ -30,12 +30,6 @@ internal static class LitShaderSource
     /// <summary>Today's flat picture (the low preset): colours as stored, fog of one colour.</summary>
     public static readonly string Fragment = Header + FragmentBody;
 
-    /// <summary>
-    /// The medium and high presets: colours lit in linear light, a gentle tone curve, gamma-correct output, and fog
-    /// that takes the colour of the sky behind it.
-    /// </summary>
-    public static readonly string LookFragment = Header + "#define LOOK\n" + SkyLight.Function + "\n" + FragmentBody;
-
     private const string Header = "#version 330\n";
 
     private const string FragmentBody = """
@@ -64,14 +58,8 @@ internal static class LitShaderSource
             vec4 base = colDiffuse * fragColor;
             float d = length(viewPos - fragPosition) * fogDensity;
             float fog = clamp(1.0 - exp(-d * d), 0.0, 1.0);
-        #ifdef LOOK
-            vec3 colour = toLinear(base.rgb) * (ambient + lightColor * sun) + toLinear(emission + fragEmission);
-            vec3 haze = skyAt(normalize(fragPosition - viewPos), lightDir, false);
-            finalColor = vec4(toScreen(mix(colour, haze, fog)), base.a);
-        #else
             vec3 colour = base.rgb * (ambient + lightColor * sun) + emission + fragEmission;
             finalColor = vec4(mix(colour, fogColor, fog), base.a);
-        #endif
         }
         """;
 }

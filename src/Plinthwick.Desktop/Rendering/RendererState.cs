@@ -29,4 +29,24 @@ internal sealed class RendererState
 
     /// <summary>Part of its group's merged mesh (or joining it at the next rebuild).</summary>
     public bool Batched;
+
+    /// <summary>Baked visibility per vertex of the mesh, for the pose and mesh it was baked in.</summary>
+    public float[]? Occlusion;
+    public Matrix4x4 OcclusionPose;
+    public MeshData? OcclusionMesh;
+    public int OcclusionVersion;
+
+    private Material? kindOf;
+    private SurfaceKind kind;
+
+    /// <summary>The pattern of the renderer's material, looked up again only when the material is swapped.</summary>
+    public SurfaceKind KindOf(Material material)
+    {
+        if (!ReferenceEquals(material, kindOf))
+        {
+            kindOf = material;
+            kind = SurfaceKinds.Of(material);
+        }
+        return kind;
+    }
 }

@@ -33,6 +33,24 @@ internal sealed class SceneBatches : IDisposable
 
     public List<BatchGroup> Groups => groups;
 
+    /// <summary>
+    /// Whether merged meshes carry baked occlusion (the look presets). Turning it on merges every group again, so
+    /// the store gains its shading at once.
+    /// </summary>
+    public bool Occlusion
+    {
+        get => builder.BakeOcclusion;
+        set
+        {
+            if (value == builder.BakeOcclusion) return;
+            builder.BakeOcclusion = value;
+            foreach (var g in groups) g.Dirty = true;
+        }
+    }
+
+    /// <summary>The frame being drawn, as groups stamp it when they are seen.</summary>
+    public long Frame => frame;
+
     /// <summary>Rebuilds done last frame, for the bench and the log.</summary>
     public int Rebuilds { get; private set; }
 
@@ -172,7 +190,7 @@ internal sealed class SceneBatches : IDisposable
         return group;
     }
 
-    private static bool Near(in Matrix4x4 a, in Matrix4x4 b)
+    internal static bool Near(in Matrix4x4 a, in Matrix4x4 b)
     {
         const float e = 1e-5f;
         return MathF.Abs(a.M11 - b.M11) < e && MathF.Abs(a.M12 - b.M12) < e && MathF.Abs(a.M13 - b.M13) < e

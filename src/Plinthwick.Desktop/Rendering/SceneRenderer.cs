@@ -26,8 +26,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private readonly SceneBatches batches;
     private readonly bool reference;
     private readonly LitShader flatShader = new();
-    private readonly LitShader lookShader = new(look: true);
+    // Compiled when first wanted: a player on low never pays for them.
+    private LitShader? mediumShader, highShader;
     private readonly SkyDome sky = new();
+    private readonly LampLights lamps = new();
+    private PatternTexture? patterns;
     private LitShader shader;
     private readonly WorldTextRenderer texts;
     private readonly PaintSurfaceRenderer paint = new();
@@ -55,6 +58,23 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>The preset drawn from the next frame on; may change between frames.</summary>
     public Quality Quality { get; set; } = QualitySetting.Default;
 
+    /// <summary>The preset's shader, the flat one when a look shader does not compile on this driver.</summary>
+    private LitShader ShaderFor(Quality quality)
+    {
+        if (quality == Quality.Low) return flatShader;
+        ref var slot = ref quality == Quality.High ? ref highShader : ref mediumShader;
+        slot ??= new LitShader(quality);
+        return slot.IsLit ? slot : flatShader;
+    }
+
+    /// <summary>The materials' noise as the shader's third texture on the look presets, made the first time it is wanted.</summary>
+    private void UsePatterns(bool on)
+    {
+        if (on) patterns ??= new PatternTexture();
+        var id = on ? patterns!.Texture.Id : 0u;
+        if (material.Maps[2].Texture.Id != id) material.Maps[2].Texture = on ? patterns!.Texture : default;
+    }
+
     private void UseShader(LitShader wanted)
     {
         shader = wanted;
@@ -81,22 +101,30 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         frustum = Frustum.FromViewProjection(view.ViewProjection(aspect));
         eye = view.Position;
         metresPerPixelAtOneMetre = 2f * MathF.Tan(Math.Clamp(view.FieldOfView, 1f, 179f) * MathF.PI / 360f) / MathF.Max(1f, screenSize.Y);
-        var wanted = Quality == Quality.Low || !lookShader.IsLit ? flatShader : lookShader;
+        var wanted = ShaderFor(Quality);
         if (wanted != shader) UseShader(wanted);
+        var look = shader != flatShader;
         shader.SetFrame(view.Position, Sky.Rgb());
+        // Last frame's lamps: they are found while the scene is walked, and lamps do not move.
+        shader.SetLamps(lamps.Nearest, lamps.NearestCount);
+        lamps.Begin();
+        var renderers = scene.Tracked<MeshRenderer>();
+        UseSunMap(shader == highShader && DrawSunMap(renderers, view, screenSize));
+        UsePatterns(look);
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(view.ToCamera());
 
-        var renderers = scene.Tracked<MeshRenderer>();
         transparentCount = 0;
         DrawnCount = 0;
         DrawCalls = 0;
         Triangles = 0;
+        batches.Occlusion = look;
         batches.BeginFrame();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.Visible) continue;
+            if (look && SurfaceKinds.Of(r) == SurfaceKind.Lamp) lamps.Offer(r.WorldMatrix.Translation, eye);
             if (!reference && batches.Take(r))
             {
                 // Merged, but a highlighted one still gets its own rim.
@@ -107,6 +135,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             var world = r.WorldMatrix;
             var mesh = meshes.Get(r, out var min, out var max);
             Frustum.BoundingSphere(world, min, max, out var centre, out var radius);
+            if (look) NoteLoose(r, centre, radius);
             if (!frustum.IntersectsSphere(centre, radius)) continue;
             if (radius < MinScreenPixels * 0.5f * metresPerPixelAtOneMetre * Vector3.Distance(centre, view.Position)) continue;
             if (r.Material.Transparent)
@@ -119,11 +148,13 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             DrawWithOutline(r, mesh, world, min, max, opaque: true);
         }
         batches.EndFrame();
+        lamps.End();
         DrawBatches();
-        if (shader == lookShader) sky.Draw(view.Position, view.Near, view.Far);
+        if (look) sky.Draw(view.Position, view.Near, view.Far);
         DrawRims();
         // The floor's dirt lies over everything opaque beneath it and under what can be seen through.
         paint.Draw(scene);
+        if (look) DrawPools(scene);
         DrawTransparent();
         texts.Draw(scene, view, frustum);
         Raylib.EndMode3D();
@@ -148,6 +179,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
                 var chunk = chunks[c];
                 Frustum.BoundingSphere(group.RootToWorld, chunk.Min, chunk.Max, out var centre, out var radius);
                 if (!frustum.IntersectsSphere(centre, radius)) continue;
+                shader.SetSurface(SurfaceKind.Plain, 0f, merged: true, Vector3.One);
                 DrawMesh(chunk.Mesh, group.RootToWorld, EngineColor.White, EngineColor.Black);
                 DrawnCount++;
             }
@@ -163,6 +195,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     private void DrawWithOutline(MeshRenderer r, Mesh mesh, in Matrix4x4 world, Vector3 min, Vector3 max, bool opaque)
     {
+        shader.SetSurface(SurfaceKinds.Of(r), SurfaceKinds.SeedOf(r), merged: false, BatchBuilder.ScaleOf(world));
         DrawMesh(mesh, world, r.Material.Color, r.Material.Emission);
         DrawnCount++;
         var outline = FindOutline(r);
@@ -212,10 +245,17 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        // The sun's map is the shadow map's to free, not the material's.
+        material.Maps[1].Texture = default;
+        material.Maps[2].Texture = default;
+        patterns?.Dispose();
         Raylib.UnloadMaterial(material);
+        sunMap?.Dispose();
         flatShader.Dispose();
-        lookShader.Dispose();
+        mediumShader?.Dispose();
+        highShader?.Dispose();
         sky.Dispose();
+        pools.Dispose();
         batches.Dispose();
         rims.Dispose();
         meshes.Dispose();

@@ -118,12 +118,26 @@ public static partial class ProductMeshes
             var child = root.CreateChild(root.Name + "Part" + Letter(i++), part.Pos);
             child.Transform.LocalEulerAngles = part.Rot;
             child.Transform.LocalScale = part.Size;
-            child.AddComponent(new MeshRenderer { Primitive = part.Mesh, Material = new Material(Colour(part.Tint, body)) });
+            // Named after what the part is, so the window can give the wood its grain and the steel its shine.
+            var material = new Material(Colour(part.Tint, body)) { Name = MaterialName(shape, part.Tint) };
+            child.AddComponent(new MeshRenderer { Primitive = part.Mesh, Material = material });
             var half = Rotated(part.Size * 0.5f, part.Rot);
             min = Vector3.Min(min, part.Pos - half);
             max = Vector3.Max(max, part.Pos + half);
         }
         return (max - min) * 0.5f;
+    }
+
+    private static readonly Dictionary<(string, Tint), string> MaterialNames = new();
+
+    private static string MaterialName(string shape, Tint tint)
+    {
+        lock (MaterialNames)
+        {
+            if (!MaterialNames.TryGetValue((shape, tint), out var name))
+                MaterialNames[(shape, tint)] = name = "product." + shape + "." + tint.ToString().ToLowerInvariant();
+            return name;
+        }
     }
 
     // Part names stay free of digits, like every object name derived from a template.
