@@ -106,6 +106,7 @@ public sealed class ColorMixerTests
             Assert.Equal(left == 0, bench.Hint.Interactable);
             Assert.Equal(left > 0, m.countObjOn!.Active);
             Assert.Equal(left == 0, m.watchObjOn!.Active);
+            if (left == 0) break;
             m.onAllColorButtons();
             bench.Game.Run(0.5f);
         }
@@ -133,6 +134,10 @@ public sealed class ColorMixerTests
         Assert.Equal("5", m.hintCountTxt.Text);
         Assert.True(m.countObjOn!.Active);
         Assert.False(m.watchObjOn!.Active);
+        // The last hint's match still shows: a hint now would only spend one, so it waits for the next customer.
+        Assert.False(bench.Hint.Interactable);
+        m.onAllColorButtons();
+        bench.Game.Run(0.5f);
         bench.Want(MixerBench.LightBlue);
         bench.PressHint();
         Assert.Equal(4, bench.Stock);

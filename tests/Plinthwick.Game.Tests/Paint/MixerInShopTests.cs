@@ -36,5 +36,7 @@ public sealed class MixerInShopTests
         Assert.Equal(ColorMixer.WantedHeading, mixer.requireHeadingTxt.Text);
         Assert.True(story.press(ColorMixerPanel.HintButtonName));
         Assert.True(story.Hub.startPaintMachineBtn.IsUsable);
+        // Offered again in its ready look, not the red of the machine waiting for a match.
+        Assert.Equal(Engine.UI.UITheme.Accent, story.Hub.startPaintMachineBtn.NormalColor);
     }
 }
