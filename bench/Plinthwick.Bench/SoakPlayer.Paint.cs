@@ -11,7 +11,7 @@ internal sealed partial class SoakPlayer
     private IEnumerable<int> PaintTour()
     {
         var prefs = session.App.Prefs;
-        if (prefs.GetInt(StoredKeys.DayN, 1) != PaintMachine.OpeningDay || prefs.GetInt(StoredKeys.PaintShopTutorial) != 0) yield break;
+        if (prefs.GetInt(StoredKeys.PaintShopTutorial) != 0 || Hub.customerQueueManagerRef?.tutorialHandlerPaintShopRef is { Running: false }) yield break;
         var shop = Hub.customerQueueManagerRef;
         if (shop?.colorMixerRef is not { } mixer)
         {

@@ -10,7 +10,7 @@ internal sealed partial class SoakPlayer
     private IEnumerable<int> WoodCutterTour()
     {
         var prefs = session.App.Prefs;
-        if (prefs.GetInt(StoredKeys.DayN, 1) != WoodCuttingMachine.OpeningDay || prefs.GetInt(StoredKeys.WoodCutterShopTutorial) != 0) yield break;
+        if (prefs.GetInt(StoredKeys.WoodCutterShopTutorial) != 0 || Hub.queueManagerRef?.tutorialHandlerWoodCutterShopRef is { Running: false }) yield break;
         var shop = Hub.queueManagerRef;
         if (shop is null)
         {

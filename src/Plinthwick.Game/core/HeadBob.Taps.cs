@@ -66,11 +66,11 @@ public sealed partial class HeadBob
                 hub.clearCart();
                 break;
             case "WoodCutterTagLooked" when woodCutterDoorTag:
-                if (Scene.Prefs.GetInt(StoredKeys.DayN, 1) == WoodCuttingMachine.OpeningDay) hub.openWoodCuttingBuyPanel();
+                if (hub.queueManagerRef?.tutorialHandlerWoodCutterShopRef is { Running: true }) hub.openWoodCuttingBuyPanel();
                 woodCutterDoorTag = false;
                 break;
             case "PaintShopTagLooked" when paintMachineDoorTag:
-                if (Scene.Prefs.GetInt(StoredKeys.DayN, 1) == PaintMachine.OpeningDay) hub.openPaintShopBuyPanel(hit.Transform);
+                if (hub.customerQueueManagerRef?.tutorialHandlerPaintShopRef is { Running: true }) hub.openPaintShopBuyPanel(hit.Transform);
                 paintMachineDoorTag = false;
                 break;
             case "PaintMachine" when paintMachineHit:

@@ -11,12 +11,27 @@ public static class SideShopTour
     /// At scene start: whether the tour runs (not yet done and its day has come). When it runs the store is closed to
     /// the player and <paramref name="helperAi"/> hidden; otherwise it is shown and nothing else happens.
     /// </summary>
-    public static bool Begin(UICanvas? hub, Engine.Storage.Prefs prefs, string doneKey, int day, GameObject? helperAi)
+    public static bool Begin(UICanvas? hub, Engine.Storage.Prefs prefs, string doneKey, GameObject? helperAi)
     {
-        var runs = prefs.GetInt(doneKey) == 0 && prefs.GetInt(StoredKeys.DayN, 1) == day;
+        var runs = Due(prefs, doneKey);
         helperAi?.SetActive(!runs);
         if (runs) StoreClosedToPlayer(hub, true);
         return runs;
+    }
+
+    /// <summary>
+    /// Whether the tour stored under <paramref name="doneKey"/> runs today. A day that ends before the tour's first
+    /// payment must not lose the shop for good, so an unfinished tour comes back on every later day. The paint tour
+    /// waits for the timber yard's: one day never holds both. Decided at the day's start; during the day the tour's
+    /// own <see cref="SideShopTourBehaviour.Running"/> tells, as a tour finished at noon must not start the other.
+    /// </summary>
+    public static bool Due(Engine.Storage.Prefs prefs, string doneKey)
+    {
+        if (prefs.GetInt(doneKey) != 0) return false;
+        var day = prefs.GetInt(StoredKeys.DayN, 1);
+        return doneKey == StoredKeys.PaintShopTutorial
+            ? day >= PaintMachine.OpeningDay && prefs.GetInt(StoredKeys.WoodCutterShopTutorial) != 0
+            : day >= WoodCuttingMachine.OpeningDay;
     }
 
     /// <summary>

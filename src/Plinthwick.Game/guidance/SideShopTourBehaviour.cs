@@ -23,9 +23,8 @@ public abstract class SideShopTourBehaviour : Behaviour
 
     protected readonly List<Collider> colliders = new();
 
-    /// <summary>The stored key that says the tour is done, and the day it runs on.</summary>
+    /// <summary>The stored key that says the tour is done.</summary>
     protected abstract string DoneKey { get; }
-    protected abstract int Day { get; }
 
     /// <summary>Step 1, at scene start when the tour runs.</summary>
     protected abstract void BeginTour();
@@ -36,7 +35,7 @@ public abstract class SideShopTourBehaviour : Behaviour
     {
         HideMarkers();
         setArrowIndicatorOnOff(null, false);
-        Running = SideShopTour.Begin(uiCanvasRef, Scene.Prefs, DoneKey, Day, helperAi);
+        Running = SideShopTour.Begin(uiCanvasRef, Scene.Prefs, DoneKey, helperAi);
         if (Running) BeginTour();
     }
 

@@ -13,8 +13,7 @@ public sealed partial class HeadBob
         LightUp(hit);
         bill.receiveCashBtn?.SetActive(true);
         bill.setButtonMethod();
-        if (Scene.Prefs.GetInt(StoredKeys.DayN, 1) == TutorialHandlerPaintMachine.TourDay && Scene.Prefs.GetInt(StoredKeys.PaintShopTutorial) == 0)
-            shop.tutorialHandlerPaintShopRef?.taskSix();
+        if (shop.tutorialHandlerPaintShopRef is { Running: true } tour) tour.taskSix();
         return true;
     }
 }

@@ -34,7 +34,8 @@ public sealed class PaintMachine : Behaviour
     private GameObject?[] closedLook = [];
     private Vector3[] closedScales = [];
 
-    private int Day => Scene.Prefs.GetInt(StoredKeys.DayN, 1);
+    // The shop is bought only as its tour's first step; a tour missed on its day comes back later, and the shop with it.
+    private bool Buyable => uiCanvasRef?.customerQueueManagerRef?.tutorialHandlerPaintShopRef is { Running: true };
 
     protected override void Awake()
     {
@@ -54,19 +55,19 @@ public sealed class PaintMachine : Behaviour
         capsuleColliderRed ??= GameObject.GetComponent<CapsuleCollider>();
     }
 
-    /// <summary>The crosshair rests on a closed door tag: on any day but the third the player is told to wait.</summary>
+    /// <summary>The crosshair rests on a closed door tag: unless its tour runs the player is told to wait.</summary>
     public void checkDayOrAmount()
     {
-        if (Day != OpeningDay) uiCanvasRef?.showTxt(NotYetText);
+        if (!Buyable) uiCanvasRef?.showTxt(NotYetText);
     }
 
     /// <summary>The door tag the player tapped, the one that turns away when the shop opens.</summary>
     public void setDoorTagObj(Transform doorTag) => doorTagCloseOpen2 = doorTag;
 
-    /// <summary>The buy panel's confirm: on day 3 only, at no cost, the front opens and the shop starts.</summary>
+    /// <summary>The buy panel's confirm: while its tour runs, at no cost, the front opens and the shop starts.</summary>
     public void buy()
     {
-        if (Day != OpeningDay)
+        if (!Buyable)
         {
             uiCanvasRef?.showTxt(NotYetText);
             return;

@@ -4,7 +4,7 @@ using Plinthwick.Engine.UI;
 namespace Plinthwick.Game;
 
 /// <summary>
-/// The day-3 tour of the paint shop: open it, enter the machine, mix the wanted colour with the hand's help, start,
+/// The paint shop's tour, from day 3 on (after the timber yard's) until its first payment: open it, enter the machine, mix the wanted colour with the hand's help, start,
 /// leave, take the first payment. While it runs the store stays closed to the player.
 /// </summary>
 public sealed class TutorialHandlerPaintMachine : SideShopTourBehaviour
@@ -19,7 +19,6 @@ public sealed class TutorialHandlerPaintMachine : SideShopTourBehaviour
     public ColorMixer? colorMixerRef;
 
     protected override string DoneKey => StoredKeys.PaintShopTutorial;
-    protected override int Day => TourDay;
 
     protected override void BeginTour()
     {

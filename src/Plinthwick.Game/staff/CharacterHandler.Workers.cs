@@ -27,14 +27,11 @@ public sealed partial class CharacterHandler
         {
             outline.Enabled = false;
         }
-        if (helper is not null) helper.tappable = near && !SideShopTourHidesHelper(prefs);
+        if (helper is not null) helper.tappable = near && !SideShopTourHidesHelper(hub);
     }
 
     // The side-shop tours of days 2 and 3 take the player past the helper; it must not catch their taps.
-    private static bool SideShopTourHidesHelper(Engine.Storage.Prefs prefs)
-    {
-        var day = prefs.GetInt(StoredKeys.DayN, 1);
-        return (day == 3 && prefs.GetInt(StoredKeys.PaintShopTutorial) == 0)
-            || (day == 2 && prefs.GetInt(StoredKeys.WoodCutterShopTutorial) == 0);
-    }
+    private static bool SideShopTourHidesHelper(UICanvas hub) =>
+        hub.queueManagerRef?.tutorialHandlerWoodCutterShopRef is { Running: true }
+        || hub.customerQueueManagerRef?.tutorialHandlerPaintShopRef is { Running: true };
 }

@@ -13,8 +13,7 @@ public sealed partial class HeadBob
         LightUp(hit);
         bill.receiveCashBtn?.SetActive(true);
         bill.setButtonMethod();
-        if (Scene.Prefs.GetInt(StoredKeys.DayN, 1) == TutorialHandlerWoodCutterShop.TourDay && Scene.Prefs.GetInt(StoredKeys.WoodCutterShopTutorial) == 0)
-            shop.tutorialHandlerWoodCutterShopRef?.taskSix();
+        if (shop.tutorialHandlerWoodCutterShopRef is { Running: true } tour) tour.taskSix();
         return true;
     }
 }

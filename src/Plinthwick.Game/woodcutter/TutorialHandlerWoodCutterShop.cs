@@ -3,7 +3,7 @@ using Plinthwick.Engine;
 namespace Plinthwick.Game;
 
 /// <summary>
-/// The day-2 tour of the wood-cutter shop: open it, enter the machine, start it, leave, take the first payment.
+/// The wood-cutter shop's tour, from day 2 on until its first payment: open it, enter the machine, start it, leave, take the first payment.
 /// While it runs the store stays closed to the player, so the tour is the day's first business.
 /// </summary>
 public sealed class TutorialHandlerWoodCutterShop : SideShopTourBehaviour
@@ -19,7 +19,6 @@ public sealed class TutorialHandlerWoodCutterShop : SideShopTourBehaviour
     public GameObject? woodCutterShopTagCloseOpen, woodcutterMachine, billMachinePaintShop;
 
     protected override string DoneKey => StoredKeys.WoodCutterShopTutorial;
-    protected override int Day => TourDay;
 
     protected override void BeginTour() => TaskOne();
 

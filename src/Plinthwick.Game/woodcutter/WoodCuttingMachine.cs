@@ -30,7 +30,8 @@ public sealed class WoodCuttingMachine : Behaviour
     private readonly List<BoxCollider> colliders = new();
     private float doorTagYaw;
 
-    private int Day => Scene.Prefs.GetInt(StoredKeys.DayN, 1);
+    // The yard is bought only as its tour's first step; a tour missed on its day comes back later, and the yard with it.
+    private bool Buyable => uiCanvasRef?.queueManagerRef?.tutorialHandlerWoodCutterShopRef is { Running: true };
 
     protected override void Awake()
     {
@@ -41,16 +42,16 @@ public sealed class WoodCuttingMachine : Behaviour
         if (doorTagCloseOpen2OutlineRef is not null) doorTagCloseOpen2OutlineRef.Enabled = false;
     }
 
-    /// <summary>The crosshair rests on the closed door tag: before day 2 the player is told to wait.</summary>
+    /// <summary>The crosshair rests on the closed door tag: unless its tour runs the player is told to wait.</summary>
     public void checkDayOrAmount()
     {
-        if (Day != OpeningDay) uiCanvasRef?.showTxt(NotYetText);
+        if (!Buyable) uiCanvasRef?.showTxt(NotYetText);
     }
 
-    /// <summary>The buy panel's confirm: on day 2 only, at no cost, the front opens and the shop starts.</summary>
+    /// <summary>The buy panel's confirm: while its tour runs, at no cost, the front opens and the shop starts.</summary>
     public void buy()
     {
-        if (Day != OpeningDay)
+        if (!Buyable)
         {
             uiCanvasRef?.showTxt(NotYetText);
             return;

@@ -84,12 +84,17 @@ public sealed class PaintShopTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(4)]
-    public void On_any_day_but_the_third_the_door_tags_ask_to_wait_and_nothing_opens(int day)
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    // The timber yard's tour, missed on day 2, has the day: the paint shop waits for the next.
+    [InlineData(4, 0)]
+    public void Unless_its_tour_runs_the_door_tags_ask_to_wait_and_nothing_opens(int day, int woodDone)
     {
-        using var story = new PaintStory(p => p.SetInt(StoredKeys.DayN, day));
+        using var story = new PaintStory(p =>
+        {
+            p.SetInt(StoredKeys.DayN, day);
+            p.SetInt(StoredKeys.WoodCutterShopTutorial, woodDone);
+        });
         story.stand(PaintStory.TagSpot, "paintShopTagCloseOpen2");
         Assert.Equal(PaintMachine.NotYetText, story.Hub.instructionText.Text);
         story.Game.TapAtCrosshair();

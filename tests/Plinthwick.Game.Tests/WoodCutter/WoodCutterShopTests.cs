@@ -159,8 +159,7 @@ public sealed class WoodCutterShopTests
 
     [Theory]
     [InlineData(1)]
-    [InlineData(3)]
-    public void On_any_other_day_the_door_tag_asks_to_wait_and_nothing_opens(int day)
+    public void Before_day_two_the_door_tag_asks_to_wait_and_nothing_opens(int day)
     {
         using var story = new WoodCutterStory(p => p.SetInt(StoredKeys.DayN, day));
         story.stand(new Vector3(35.7f, 0f, 11.5f), "doorTagCloseOpen2");
