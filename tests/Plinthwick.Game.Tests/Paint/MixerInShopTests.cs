@@ -18,8 +18,10 @@ public sealed class MixerInShopTests
         Assert.True(story.press(UICanvas.StartPaintButtonName));
         var served = shop.queue[0];
         // The next customer steps up to the machine while the basket still fills.
-        story.RunUntil(() => shop.queue[0] != served && mixer.hintBtn!.Interactable, 12f, "the next customer steps up");
+        story.RunUntil(() => shop.queue[0] != served && shop.colorChooserRef != null && mixer.requireColorCode == other, 12f, "the next customer steps up");
         Assert.True(shop.isRunning, "still running");
+        // Its hint does not look usable while the basket fills.
+        Assert.False(mixer.hintBtn!.Interactable);
         // The last match still shows; the swatch beside it is the next customer's.
         Assert.Equal(ColorMixer.NextHeading, mixer.requireHeadingTxt!.Text);
         var stock = story.Game.Prefs.GetInt(StoredKeys.HintClickCounts);
