@@ -4,14 +4,13 @@ using Plinthwick.Engine.UI;
 namespace Plinthwick.Game;
 
 /// <summary>
-/// The paint shop's tour, from day 3 on (after the timber yard's) until its first payment: open it, enter the machine, mix the wanted colour with the hand's help, start,
-/// leave, take the first payment. While it runs the store stays closed to the player.
+/// The paint shop's tour, from day 3 on once the timber yard's is done: open it, enter the machine, mix the wanted
+/// colour with the hand's help, start, leave, take the first payment. While it runs the store stays closed to the player.
 /// </summary>
 public sealed class TutorialHandlerPaintMachine : SideShopTourBehaviour
 {
     public const string MachineText = "Tap on Paint Machine", ChooseText = "Choose Two Colors to get the Require Color.";
     public const string LeaveText = "Tap on Leave", BillText = "Now go to Bill machine to serve Customers.", ReceiveText = "Tap on Receive Cash";
-    public const int TourDay = 3;
     public const string LeaveButtonName = "leavePaintMachineBtn";
 
     public GameObject? ArrowPointOpenClose1, ArrowPointOpenClose2, ArrowPointOpenClose3;

@@ -10,7 +10,6 @@ public sealed class TutorialHandlerWoodCutterShop : SideShopTourBehaviour
 {
     public const string MachineText = "Tap on Wood Cutter Machine", StartText = "Tap on Start", LeaveText = "Tap On Leave";
     public const string BillText = "Now go to Bill machine to serve customers.", ReceiveText = "Tap On Recieve Cash";
-    public const int TourDay = 2;
     public const string StoreWaitsText = "The store opens after the timber yard's first customer: follow the arrow.";
     public const string TourDoneText = "The timber yard is open. Now open the store at its door sign.";
     public const string HireWaitsText = "Workers can be hired after the timber yard's first customer: follow the arrow.";

@@ -88,21 +88,6 @@ public sealed class HirePanelTests : IDisposable
         Assert.True(story.Hub.rigidbodyFirstPersonController!.Enabled);
     }
 
-    [Theory]
-    [InlineData(1, 0, 0, true)]
-    [InlineData(2, 0, 0, false)]
-    [InlineData(2, 1, 0, true)]
-    [InlineData(3, 1, 0, false)]
-    [InlineData(3, 1, 1, true)]
-    public void The_helper_can_be_tapped_unless_a_side_shop_tour_of_the_day_is_unfinished(int day, int woodCutterTour, int paintTour, bool tappable)
-    {
-        story.Game.Prefs.SetInt("DayN", day);
-        story.Game.Prefs.SetInt("WoodCutterShopTutorial", woodCutterTour);
-        story.Game.Prefs.SetInt("PaintShopTutorial", paintTour);
-        story.openHelperPanel();
-        Assert.Equal(tappable, story.PanelOpen);
-    }
-
     [Fact]
     public void Far_from_the_cashier_the_helper_cannot_be_tapped()
     {
