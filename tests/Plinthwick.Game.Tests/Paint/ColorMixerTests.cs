@@ -191,6 +191,8 @@ public sealed class ColorMixerTests
     [Theory]
     [InlineData(1f, 0.5f, 0f, "RGB: (255, 128, 0)\nHEX: #FF8000")]
     [InlineData(0f, 0f, 0f, "RGB: (0, 0, 0)\nHEX: #000000")]
+    // Halves go to the even byte.
+    [InlineData(126.5f / 255f, 2.5f / 255f, 254.5f / 255f, "RGB: (126, 2, 254)\nHEX: #7E02FE")]
     [InlineData(0.0588235f, 0.7f, 0.999f, "RGB: (15, 178, 255)\nHEX: #0FB2FF")]
     public void The_colour_info_reads_rgb_bytes_and_upper_case_hex(float r, float g, float b, string expected) =>
         Assert.Equal(expected, ColorMath.Info(new Color(r, g, b)));
