@@ -14,6 +14,7 @@ internal static class FrameBench
     {
         Day(Path.Combine(root, "day"));
         Entities(Path.Combine(root, "entities"));
+        Arrivals(Path.Combine(root, "arrivals"));
         Crowd(Path.Combine(root, "crowd"), 150);
         Pile(Path.Combine(root, "pile"), 1000);
         Dirt(Path.Combine(root, "dirt"));
@@ -32,13 +33,15 @@ internal static class FrameBench
         var boxFile = new FileInfo(session.App.Files.PathOf(BoxesFile.FileName));
         var lastWrite = boxFile.Exists ? boxFile.LastWriteTimeUtc : default;
         var boxWrites = 0;
-        var slow = new List<(int frame, double ms)>();
+        var slow = new List<(int frame, double ms, double jit)>();
         for (var i = 0; i < frames; i++)
         {
+            var jitBefore = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
             stats.Begin();
             session.Tick(Step);
             stats.End();
-            if (stats.Last > 4 && i > 0 && slow.Count < 5) slow.Add((i, stats.Last));
+            var jit = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jitBefore).TotalMilliseconds;
+            if (stats.Last > 4 && i > 0 && slow.Count < 8) slow.Add((i, stats.Last, jit));
             if (i % 30 == 0)
             {
                 boxFile.Refresh();
@@ -51,7 +54,7 @@ internal static class FrameBench
         }
         var seconds = wall.Elapsed.TotalSeconds;
         Console.WriteLine($"day: 600 s stocked open day ({StockBench.Describe(session.Scene)}; {seen.Count} shoppers came, up to {peak} at once) in {seconds:0.00} s wall, {600 / seconds:0.0}x real time; {stats.Line()}; the box file written in {boxWrites} of the half-second checks");
-        if (slow.Count > 0) Console.WriteLine("day: first slow frames: " + string.Join(", ", slow.Select(s => $"{s.frame} ({s.ms:0.0} ms)")));
+        if (slow.Count > 0) Console.WriteLine("day: first slow frames: " + string.Join(", ", slow.Select(s => $"{s.frame} ({s.ms:0.0} ms, {s.jit:0.0} compiling code)")));
     }
 
     /// <summary>
@@ -143,6 +146,35 @@ internal static class FrameBench
             }
             session.Tick(Step);
         }
+    }
+
+    /// <summary>
+    /// What a shopper's arrival costs: 20 sent into the stocked store 3 s apart, the building of each timed alone and
+    /// the worst of the next 30 frames (its first steps, its body joining the physics), the first apart from the rest.
+    /// </summary>
+    public static void Arrivals(string dir)
+    {
+        using var session = StoreFixture.Start(dir, 20, 30);
+        var handler = CharacterHandler.Instance ?? throw new InvalidOperationException("no customers");
+        handler.maxCustomers = 20;
+        for (var i = 0; i < 60; i++) session.Tick(Step);
+        var builds = new double[20];
+        var after = new double[20];
+        var clock = new Stopwatch();
+        for (var n = 0; n < 20; n++)
+        {
+            clock.Restart();
+            handler.spawnCustomer();
+            builds[n] = clock.Elapsed.TotalMilliseconds;
+            for (var i = 0; i < 180; i++)
+            {
+                clock.Restart();
+                session.Tick(Step);
+                if (i < 30) after[n] = Math.Max(after[n], clock.Elapsed.TotalMilliseconds);
+            }
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"arrivals: first shopper built in {builds[0]:0.00} ms, worst frame after it {after[0]:0.00} ms; the next 19: built in {builds[1..].Average():0.00} ms (max {builds[1..].Max():0.00}), worst frame after {after[1..].Average():0.00} ms (max {after[1..].Max():0.00})"));
     }
 
     /// <summary>150 people walking the stocked store, 60 s measured once they are all in.</summary>

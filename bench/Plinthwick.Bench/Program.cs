@@ -9,16 +9,18 @@ const int Warmup = 300;
 var root = Path.Combine(Path.GetTempPath(), "pw-bench-" + Environment.ProcessId);
 try
 {
-    // "frame" runs the headless frame-cost modes alone, "day", "entities", "crowd", "pile", "dirt" and "rackway" one of them; "window [dir]"
-    // the window frames, also at each quality preset (saving the pictures in dir), "window-msaa [dir]" the presets in a
-    // multisampled window, "window-presets [dir]" only the presets, "looks [dir]" / "looks-msaa [dir]" the six views of the look at each preset as pictures,
-    // and "start" the start-up, all under a display.
+    // "frame" runs the headless frame-cost modes alone, "day", "entities", "arrivals", "crowd", "pile", "dirt" and "rackway" one
+    // of them; "window [dir]" the window frames, also at each quality preset (saving the pictures in dir), "window-msaa [dir]"
+    // the presets in a multisampled window, "window-presets [dir]" only the presets, "looks [dir]" / "looks-msaa [dir]" the
+    // six views of the look at each preset as pictures, "window-profile" where the full store view's frame goes, and
+    // "start" the start-up, all under a display.
     switch (args.Length > 0 ? args[0] : "")
     {
         case "frame": FrameBench.Run(Path.Combine(root, "frame")); return;
         case "day": FrameBench.Day(Path.Combine(root, "day")); return;
         case "entities": FrameBench.Entities(Path.Combine(root, "entities")); return;
         case "crowd": FrameBench.Crowd(Path.Combine(root, "crowd"), 150); return;
+        case "arrivals": FrameBench.Arrivals(Path.Combine(root, "arrivals")); return;
         case "pile": FrameBench.Pile(Path.Combine(root, "pile"), 1000); return;
         case "dirt": FrameBench.Dirt(Path.Combine(root, "dirt")); return;
         case "rackway": RackWayBench.Run(Path.Combine(root, "rackway")); return;

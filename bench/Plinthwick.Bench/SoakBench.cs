@@ -109,11 +109,12 @@ internal static class SoakBench
         var final = Cents.Stored(prefs, StoredKeys.Cash, StoredKeys.DefaultCash);
         var spending = Cents.Stored(prefs, StoredKeys.Spent, 0f) - startSpent;
         player.CountYardSoFar();
-        var expected = startCash + player.TakingsCents + player.RewardCents + player.WoodCutterCents - spending;
+        var expected = startCash + player.TakingsCents + player.RewardCents + player.Yard.Cents + player.Paint.Cents - spending;
         Console.WriteLine($"days: completed {player.DaysCompleted} of {days}, now day {prefs.GetInt(StoredKeys.DayN, 1)}; longest cleaning {player.LongestCleaning:0} s");
         Console.WriteLine($"days: sales {player.CashSales + player.CardSales}, takings ${Cents.Text(player.TakingsCents)}, double-cash rewards ${Cents.Text(player.RewardCents)}, spending ${Cents.Text(spending)}");
-        Console.WriteLine($"days: timber yard: customers served {player.WoodCutterServed}, takings ${Cents.Text(player.WoodCutterCents)}");
-        Console.WriteLine($"days: money check: start ${Cents.Text(startCash)} + takings + rewards + yard - spending = ${Cents.Text(expected)}; final cash ${Cents.Text(final)}: {(expected == final ? "equal to the cent" : $"OFF BY {Cents.Text(final - expected)}")}");
+        Console.WriteLine($"days: timber yard: customers served {player.Yard.Served}, takings ${Cents.Text(player.Yard.Cents)}");
+        Console.WriteLine($"days: paint shop: customers served {player.Paint.Served}, takings ${Cents.Text(player.Paint.Cents)}");
+        Console.WriteLine($"days: money check: start ${Cents.Text(startCash)} + takings + rewards + yard + paint shop - spending = ${Cents.Text(expected)}; final cash ${Cents.Text(final)}: {(expected == final ? "equal to the cent" : $"OFF BY {Cents.Text(final - expected)}")}");
     }
 
     private static void PrintStaff(SoakPlayer player, GameSession session)

@@ -18,6 +18,7 @@ internal sealed partial class SoakPlayer
         {
             var day = session.App.Prefs.GetInt(StoredKeys.DayN, 1);
             foreach (var n in WoodCutterTour()) yield return n;
+            foreach (var n in PaintTour()) yield return n;
             foreach (var n in RestockAll()) yield return n;
             foreach (var n in OpenDoor()) yield return n;
             while (Hub.gameTimerRef is not { timeUp: true })
@@ -25,7 +26,7 @@ internal sealed partial class SoakPlayer
             foreach (var n in CloseTheDay()) yield return n;
             foreach (var n in ServeTheLast()) yield return n;
             foreach (var n in Vacuum()) yield return n;
-            CountWoodCutterDay();
+            CountSideShopsDay();
             for (var t = 0; session.App.Prefs.GetInt(StoredKeys.DayN, 1) == day; t++)
             {
                 if (t > 60 * 60)

@@ -5,8 +5,7 @@ using Plinthwick.Game;
 // then switch the yard's cashier on so it serves by itself for the rest of the days. Its takings join the money check.
 internal sealed partial class SoakPlayer
 {
-    public long WoodCutterCents;
-    public int WoodCutterServed;
+    public readonly SideShopTally Yard = new();
 
     private IEnumerable<int> WoodCutterTour()
     {
@@ -47,21 +46,17 @@ internal sealed partial class SoakPlayer
         yield return Frames(1f);
     }
 
-    private QueueManager? counted;
-
-    /// <summary>The yard's payments of the day now ending, before the next morning's scene replaces it.</summary>
-    private void CountWoodCutterDay()
+    /// <summary>The side shops' payments of the day now ending, before the next morning's scene replaces them.</summary>
+    private void CountSideShopsDay()
     {
-        if (Hub.queueManagerRef is not { } shop || shop == counted) return;
-        counted = shop;
-        WoodCutterServed += shop.customersServed;
-        WoodCutterCents += shop.takings * 100L;
+        Yard.Count(Hub.queueManagerRef);
+        Paint.Count(Hub.customerQueueManagerRef);
     }
 
     /// <summary>At the end of the run: the day still going counts too.</summary>
     public void CountYardSoFar()
     {
-        if (UICanvas.Instance is not null) CountWoodCutterDay();
+        if (UICanvas.Instance is not null) CountSideShopsDay();
     }
 
     private IEnumerable<int> Until(Func<bool> condition, float seconds, string note)

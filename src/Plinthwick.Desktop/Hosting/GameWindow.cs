@@ -193,7 +193,8 @@ public sealed partial class GameWindow
     private void ReportFrameCost()
     {
         if (frame == 0) return;
-        var line = $"{frame} frames, the first shown {firstFrameSeconds:0.000} s after the start, the store {storeShownSeconds:0.000} s after the start, {workSeconds * 1000.0 / frame:0.00} ms of work per frame (before presenting)";
+        var store = storeShownSeconds > 0 ? $"the store {storeShownSeconds:0.000} s after the start" : "the store never (closed on the boot screen)";
+        var line = $"{frame} frames, the first shown {firstFrameSeconds:0.000} s after the start, {store}, {workSeconds * 1000.0 / frame:0.00} ms of work per frame (before presenting)";
         if (storeFrames > WarmFrames)
             line += $", {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarm) / (storeFrames - WarmFrames)} bytes allocated per frame after warm-up";
         Console.WriteLine(line + ".");

@@ -24,6 +24,8 @@ public sealed partial class InputMapper
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.ScreenSize = size;
+        var monitor = Raylib.GetCurrentMonitor();
+        input.DisplaySize = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         // Keys first: the cursor's release below reads the game's Esc, whatever key the player gave it.
         MapKeys(input);
         MapPadButtons(input);

@@ -27,6 +27,9 @@ public sealed class InputState
     /// <summary>The screen size the positions refer to.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>The size of the monitor the window is on; zero when unknown (headless).</summary>
+    public Vector2 DisplaySize { get; set; }
+
     public Vector2 MousePosition { get; set; }
 
     /// <summary>Look delta in pixels this frame (mouse motion with the cursor captured, or a look pad drag).</summary>

@@ -34,6 +34,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal PhysicsWorld(Scene scene)
     {
         this.scene = scene;
+        PhysicsWarmup.EnsureOnce();
         Array.Fill(layerCollisions, uint.MaxValue);
         // The regular solver orders contacts in a way that differs from one process to the next even single-threaded,
         // so the same seed and files gave other box poses; the repeatable order costs no measurable time here.

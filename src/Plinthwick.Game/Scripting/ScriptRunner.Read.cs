@@ -41,7 +41,7 @@ public sealed partial class ScriptRunner
             case "woodcutter":
                 return driver.WoodCutter(name) ?? throw new ScriptException(c.Line, $"cannot read woodcutter '{name}' (served, takings, waiting, paying, ready or nothing)");
             case "paint":
-                return driver.Paint(name) ?? throw new ScriptException(c.Line, $"cannot read paint '{name}' (served, takings, waiting, paying, runs, running or nothing)");
+                return driver.Paint(name) ?? throw new ScriptException(c.Line, $"cannot read paint '{name}' (served, takings, waiting, paying, runs, running, cashout, pair or nothing)");
             case "bar":
                 return session.App.Prefs.GetFloat("StoreLvlbar").ToString("0.00", CultureInfo.InvariantCulture);
         }

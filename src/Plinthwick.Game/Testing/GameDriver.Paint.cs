@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Plinthwick.Game.Testing;
 
-// The paint shop's figures for scripts: customers served and takings since the scene began, its lines and runs.
+// The paint shop's figures for scripts: customers served and takings since the scene began, its lines and runs,
+// and the two colour buttons the tour's hand points at.
 public sealed partial class GameDriver
 {
     public string? Paint(string what)
@@ -19,6 +20,8 @@ public sealed partial class GameDriver
             "paying" => shop.customerQueue.Count.ToString(inv),
             "runs" => shop.runs.ToString(inv),
             "running" => shop.isRunning ? "true" : "false",
+            "cashout" => shop.standCustomerAtBillMachine ? "true" : "false",
+            "pair" => shop.colorMixerRef is { tutColor1: { } a, tutColor2: { } b } ? a.Name + " " + b.Name : "none",
             _ => null,
         };
     }

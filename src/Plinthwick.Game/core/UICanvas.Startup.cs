@@ -8,7 +8,7 @@ public sealed partial class UICanvas
     /// <summary>Panels and markers of other parts that start hidden; each is hidden when its part has built it.</summary>
     private static readonly string[] HiddenAtCreation =
     [
-        "vacuumCleanerUI", "vacuumCleaner", "licenseAvailableNotice", "paintMachineStartBtn", "emptyShelvesWarning",
+        "vacuumCleanerUI", "vacuumCleaner", "licenseAvailableNotice", "startPaintMachineBtn", "emptyShelvesWarning",
         "dealerChatPanel", "freeCashPanel", "houseReadyMarker", "checkoutRayBlocker", "counterDummy",
         "boxItemName", "instructionPanel", "storePanel", "managePanel", "bankPanel", "nextDeliveryPanel",
         "leaveCheckoutBtn", "placeUiPanel", "placebtnRack", "cashPaymentPanel", "cardPaymentPanel", "pricePanel",

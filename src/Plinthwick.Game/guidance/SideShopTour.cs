@@ -46,6 +46,8 @@ public static class SideShopTour
     {
         if (onOff)
         {
+            // The trail leaves from the player: without it the pointer stays where it was built, out of sight.
+            if (pointer is not null) pointer.carrier ??= UICanvas.Instance?.rigidbodyFirstPersonController?.Transform;
             if (pointer is not null) pointer.Enabled = true;
             arrowObject?.SetActive(true);
             pointer?.PointAt(target);

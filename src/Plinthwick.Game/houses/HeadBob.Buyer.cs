@@ -9,6 +9,12 @@ public sealed partial class HeadBob
     {
         if (hit.GetComponentInParent<CustomerHandler>() is not { } buyer) return Lit(hit, ref customerTriggered);
         uICanvasRef.LookAtBuyer(buyer);
+        // Finding the buyer is what the first sale's guidance was for: the arrow and the hand on the leave button go.
+        if (Scene.Prefs.GetInt(StoredKeys.HouseSelTut) != 1 && !TutorialRunning)
+        {
+            uICanvasRef.HouseGuidance(null);
+            Scene.Prefs.SetInt(StoredKeys.HouseSelTut, 1);
+        }
         return Lit(hit, ref customerTriggered);
     }
 

@@ -67,6 +67,8 @@ public sealed partial class UICanvas
         if (rigidbodyFirstPersonController is not null) rigidbodyFirstPersonController.Enabled = !on;
         isUserCashierStand = on;
         PlayerInputPolicy.Instance?.HoldCursorFree(this, on);
+        // The mouse works the chat panel here; a crosshair in the middle of it aims at nothing.
+        detectorIMG.SetActive(!on);
         // Only the latest change counts: a refusal inside the first tenth of a second must not be undone by the talk.
         if (talkingView is not null) StopRoutine(talkingView);
         talkingView = StartRoutine(TalkingView(on, houseVirtualCam3));

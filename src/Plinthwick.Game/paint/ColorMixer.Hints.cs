@@ -76,6 +76,8 @@ public sealed partial class ColorMixer
         var count = HintsInStock() + HintsPerVideo;
         Scene.Prefs.SetInt(StoredKeys.HintClickCounts, count);
         ShowHintStock(count);
+        // The video is offered right after the last hint, whose match still shows: a hint now would only spend one.
+        if ((hinted || isColorMatched) && hintBtn is not null) hintBtn.Interactable = false;
     }
 
     // The badge and the button's one handler follow the stock: the count and the hint, or the video offer.

@@ -79,6 +79,8 @@ public sealed partial class ColorMixer
         if (Scene.Canvas.Find<Button>(StartButtonName) is not { } start) return;
         start.SetActive(true);
         start.Interactable = true;
+        // Back to its ready look: the last run left it red (waiting for a match) or green (running).
+        start.NormalColor = UITheme.Accent;
     }
 
     /// <summary>Shows the mix of the two selected colours; nothing unless exactly two are selected.</summary>

@@ -38,10 +38,10 @@ public static class ColorMixerPanel
         for (var i = 0; i < colours.Buttons.Count; i++) AddColorButton(panel, mixer, colours.Buttons[i], i);
 
         var rowY = GridTop + 2f * ButtonH + Gap + 10f;
-        mixer.seeResultBtn = LaptopWidgets.Button(panel, ColorMixerPanel.SeeResultButtonName, "See result", new Vector2(16f, rowY), new Vector2(200f, 44f),
+        mixer.seeResultBtn = LaptopWidgets.Button(panel, ColorMixerPanel.SeeResultButtonName, "See result", new Vector2(16f, rowY), new Vector2(180f, 44f),
             () => mixer.seeResult(), "M", Key.M);
         var hint = panel.AddChild(new Button { Name = HintButtonName, Text = "Hint", KeyHint = "H", Shortcut = Key.H, FontSize = 20f });
-        hint.Pin(Anchors.TopLeft, new Vector2(224f, rowY), new Vector2(200f, 44f));
+        hint.Pin(Anchors.TopLeft, new Vector2(204f, rowY), new Vector2(220f, 44f));
         mixer.hintBtn = hint;
         var count = hint.AddChild(new Image { Name = "countObjOn", Sprite = "circle", Color = UITheme.Accent });
         count.Pin(Anchors.Right, new Vector2(-8f, 0f), new Vector2(32f, 32f));
@@ -49,8 +49,8 @@ public static class ColorMixerPanel
         mixer.hintCountTxt = count.AddChild(new Label { Name = "hintCountTxt", FontSize = 18f, Alignment = TextAlign.Center });
         mixer.hintCountTxt.Stretch();
         var watch = hint.AddChild(new Image { Name = "watchObjOn", Color = UITheme.Accent, CornerRadius = 8f, Active = false });
-        watch.Pin(Anchors.Right, new Vector2(-6f, 0f), new Vector2(76f, 30f));
-        var watchText = watch.AddChild(new Label { Name = "watchObjText", Text = "Video +5", FontSize = 14f, Alignment = TextAlign.Center });
+        watch.Pin(Anchors.Right, new Vector2(-6f, 0f), new Vector2(58f, 28f));
+        var watchText = watch.AddChild(new Label { Name = "watchObjText", Text = $"Video +{ColorMixer.HintsPerVideo}", FontSize = 12f, Alignment = TextAlign.Center });
         watchText.Stretch();
         mixer.watchObjOn = watch;
 

@@ -4,6 +4,7 @@ using Plinthwick.Engine;
 using Plinthwick.Engine.Animation;
 using Plinthwick.Engine.Rendering;
 using Plinthwick.Engine.Tweening;
+using Plinthwick.Game.Content;
 
 namespace Plinthwick.Game;
 
@@ -67,7 +68,7 @@ public sealed partial class CustomerQueueManager
     public void SetColor()
     {
         var colour = colorChooserRef?.color ?? targetRenderer.Color;
-        targetRenderer.Color = colour;
+        PaintDrops.Paint(targetRenderer, colour);
         paintDropppingColor?.Tint(colour);
         jumpingParticles?.Tint(colour);
         PaintDroppingParticlesMixer?.Tint(colour);
@@ -134,7 +135,7 @@ public sealed partial class CustomerQueueManager
     public void setBasketInsideColor(PaintBasketPoints points)
     {
         if (points.insidepaintFill?.GameObject.GetComponentInChildren<MeshRenderer>() is { } surface)
-            surface.Material = new Material(targetRenderer.Color) { Name = "basketPaint" };
+            surface.Material = Palette.Lit(targetRenderer.Color, PaintDrops.Fill, "basketPaint");
     }
 
     public void paintMachineFanStart() => AudioManager.Instance?.Play("PaintMachineStart");

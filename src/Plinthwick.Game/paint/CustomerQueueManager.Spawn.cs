@@ -32,7 +32,8 @@ public sealed partial class CustomerQueueManager
         if (BubbleOf(customer) is not { } bubble) return;
         colorChooserRef = bubble;
         colorMixerRef?.setRequireColor(bubble.color);
-        if (colorMixerRef?.hintBtn is { } hint) hint.Interactable = true;
+        // Mid-run the hint would offer a second Start over the running one; the reset at the pick-up frees it.
+        if (colorMixerRef?.hintBtn is { } hint) hint.Interactable = !isRunning;
     }
 
     /// <summary>The served customer's bubble goes as it walks to the basket; its rig will lift it.</summary>

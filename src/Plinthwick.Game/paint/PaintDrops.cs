@@ -16,11 +16,21 @@ public sealed class PaintDrops : Behaviour
     public bool falling = true;
     public float height = 0.5f, spread = 0.08f, cycle = 0.45f;
 
-    private readonly Material paint = Palette.Lit(Color.White, 0.35f, "paintDrop");
+    /// <summary>How much paint lights itself, as the shop's other surfaces do.</summary>
+    public const float Fill = 0.3f;
+
+    private readonly Material paint = Palette.Lit(Color.White, Fill, "paintDrop");
     private Transform[] parts = [];
     private float t;
 
-    public void Tint(Color colour) => paint.Color = colour;
+    public void Tint(Color colour) => Paint(paint, colour);
+
+    /// <summary>A paint material takes a colour with its own share of fill, so a dark paint stays dark.</summary>
+    public static void Paint(Material material, Color colour)
+    {
+        material.Color = colour;
+        material.Emission = new Color(colour.R * Fill, colour.G * Fill, colour.B * Fill);
+    }
 
     protected override void Awake()
     {

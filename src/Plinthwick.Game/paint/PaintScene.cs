@@ -17,6 +17,8 @@ public static class PaintScene
     public const string CameraName = "paintMachineVirtualCam2", ReceiveCashButtonName = "receivePaintCashBtn";
     public const string BuyPanelName = "paintShopOpenBuyPanel", BuyYesName = "yesBuyPaintShop", QueueFullName = "paintQueueisFilled";
     public const string CashierName = "PaintCashier", CashierLabel = "Paint Cashier";
+    public const string StoreWaitsText = "The store opens after the paint shop's first customer: follow the arrow.";
+    public const string HireWaitsText = "Workers can be hired after the paint shop's first customer: follow the arrow.";
 
     public static void Register(App app)
     {
@@ -146,6 +148,7 @@ public static class PaintScene
         tour.ArrowPointOpenClose3 = DoorPointer(tour, y, 2);
         manager.tutorialHandlerPaintShopRef = tour;
         mixer.tutorialHandlerPaintShopRef = tour;
+        tour.GameObject.AddComponent(new StoreClosedNotice { tour = tour, storeText = StoreWaitsText, hireText = HireWaitsText });
     }
 
     private static GameObject DoorPointer(TutorialHandlerPaintMachine tour, PaintShopLayout y, int i) =>

@@ -43,7 +43,7 @@ public static partial class PaintShopPlace
         Prims.Cylinder(body, "TankBase", new Vector3(FillerX, TankBottom - 0.03f, 0f), new Vector3(0.8f, 0.06f, 0.8f), P.DarkSteel);
         Prims.Cylinder(body, "TankGlass", new Vector3(FillerX, (TankBottom + TankTop) * 0.5f, 0f), new Vector3(0.72f, TankTop - TankBottom, 0.72f), Glass);
         Prims.Cylinder(body, "TankLid", new Vector3(FillerX, TankTop + 0.03f, 0f), new Vector3(0.8f, 0.06f, 0.8f), P.DarkSteel);
-        y.TankPaint = Palette.Lit(Color.FromHex("F4F1EA"), 0.3f, "paint");
+        y.TankPaint = Palette.Lit(Color.FromHex("F4F1EA"), PaintDrops.Fill, "paint");
         Prims.Cylinder(body, "TankPaint", new Vector3(FillerX, TankBottom + 0.22f, 0f), new Vector3(0.66f, 0.4f, 0.66f), y.TankPaint);
         // The motor housing beside the tank carries the fan, facing the customer.
         Prims.Box(body, "FanHousing", new Vector3(1.05f, 2.05f, 0f), new Vector3(0.55f, 0.7f, 0.6f), P.DarkGrey);

@@ -122,6 +122,6 @@ public static partial class PaintShopPlace
         y.CashierStandby = Prims.Point(places, "paintCashierStandby", new Vector3(-9f, 0f, -4.1f), 180f);
         y.CashierMachinePos = Prims.Point(places, "paintCashierMachine", new Vector3(-11.8f, 0f, -3.5f), 0f);
         y.CashierBillPos = Prims.Point(places, "paintCashierBill", new Vector3(PayX + 0.9f, 0f, PayZ[0] - 1.15f), 270f);
-        y.Camera = Prims.LookPoint(places, "paintCameraPoint", new Vector3(-12.3f, 2.0f, 1.6f), new Vector3(-11.6f, 1.2f, -2.3f));
+        y.Camera = Prims.LookPoint(places, "paintCameraPoint", new Vector3(-12.4f, 2.6f, 1.5f), new Vector3(-11.5f, 1.0f, -2.3f));
     }
 }

@@ -42,6 +42,22 @@ public static class DisplayChoices
     public static int StoredInterfaceScale(Prefs prefs) =>
         Math.Clamp(prefs.GetInt(SettingKeys.InterfaceScale, DefaultInterfaceScale), MinInterfaceScale, MaxInterfaceScale);
 
+    /// <summary>
+    /// The size after (or before) the current one that fits the monitor (all of them when its size is unknown); a
+    /// window larger than the screen would only be cut down to it while the panel named the larger size.
+    /// </summary>
+    public static string NextWindowSize(string current, int step, System.Numerics.Vector2 display)
+    {
+        for (var i = 0; i < WindowSizes.Length; i++)
+        {
+            current = WindowSizes[Step(WindowSizes, current, step)];
+            if (display.X <= 0f || display.Y <= 0f) return current;
+            TryParseSize(current, out var w, out var h);
+            if (w <= display.X && h <= display.Y) return current;
+        }
+        return current;
+    }
+
     /// <summary>Index of the entry after (or before) the current value, wrapping; an unknown value starts from the first.</summary>
     public static int Step<T>(T[] choices, T current, int step)
     {

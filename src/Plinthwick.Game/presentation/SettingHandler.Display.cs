@@ -11,7 +11,7 @@ public sealed partial class SettingHandler
     public void onWindowSize(int step)
     {
         var (w, h) = DisplayChoices.StoredWindowSize(Scene.Prefs);
-        var next = DisplayChoices.WindowSizes[DisplayChoices.Step(DisplayChoices.WindowSizes, SizeText(w, h), step)];
+        var next = DisplayChoices.NextWindowSize(SizeText(w, h), step, Scene.Input.DisplaySize);
         Scene.Prefs.SetString(SettingKeys.WindowSize, next);
         windowSizeText.Text = next;
     }

@@ -21,7 +21,8 @@ public static class SideShopHud
         leaveBtn.Pin(Anchors.BottomLeft, new Vector2(24f, -24f), new Vector2(220f, 56f));
         leaveBtn.OnClick.AddListener(leave);
         var receive = root.AddChild(new Button { Name = names.Receive, Text = "Receive Cash", KeyHint = "E", Shortcut = Key.E, Active = false });
-        receive.Pin(Anchors.Bottom, new Vector2(0f, -150f), new Vector2(260f, 64f));
+        // Above the instruction line, which says what to do with it during the tours.
+        receive.Pin(Anchors.Bottom, new Vector2(0f, -180f), new Vector2(260f, 64f));
         receive.NormalColor = UITheme.Accent;
         var full = root.AddChild(new Panel { Name = names.Full, Active = false, RaycastTarget = false, CornerRadius = 10f });
         full.Pin(Anchors.Top, new Vector2(0f, 120f), new Vector2(460f, 48f));

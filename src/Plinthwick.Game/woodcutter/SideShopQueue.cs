@@ -108,14 +108,7 @@ public abstract partial class SideShopQueue : Behaviour, ISideShopLine
     }
 
     /// <summary>A template index never the same as the last one (with a single template, that one).</summary>
-    public int GenerateRandomNumber()
-    {
-        if (customers.Length < 2) return lastNUmber = 0;
-        int n;
-        do n = Scene.Random.Range(0, customers.Length);
-        while (n == lastNUmber);
-        return lastNUmber = n;
-    }
+    public int GenerateRandomNumber() => TemplatePick.Next(Scene.Random, customers.Length, ref lastNUmber);
 
     public IEnumerator SpawnInitialQueue()
     {

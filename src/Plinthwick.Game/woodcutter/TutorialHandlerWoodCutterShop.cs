@@ -12,6 +12,7 @@ public sealed class TutorialHandlerWoodCutterShop : SideShopTourBehaviour
     public const string BillText = "Now go to Bill machine to serve customers.", ReceiveText = "Tap On Recieve Cash";
     public const int TourDay = 2;
     public const string StoreWaitsText = "The store opens after the timber yard's first customer: follow the arrow.";
+    public const string TourDoneText = "The timber yard is open. Now open the store at its door sign.";
     public const string HireWaitsText = "Workers can be hired after the timber yard's first customer: follow the arrow.";
 
     public GameObject? ArrowPointOpenClose1;
@@ -87,6 +88,8 @@ public sealed class TutorialHandlerWoodCutterShop : SideShopTourBehaviour
         MachineColliders(true);
         HideMarkers();
         Running = false;
+        // The last step's "Tap On Recieve Cash" would stay on the line with nothing left to tap.
+        hub?.showNoticeTxt(TourDoneText);
         if (Scene.Prefs.GetInt(StoredKeys.ActivateWoodCutterCasheir) == 1) hub?.activateDeactivateWoodCutterCashier(true);
     }
 

@@ -60,6 +60,7 @@ public sealed class HouseSaleTests
         game.Run(0.12f);
         Assert.True(Handler.houses[0].houseSellingVirtualCam3!.Enabled);
         Assert.False(game.Hub.headBobRef!.Enabled);
+        Assert.False(game.Hub.detectorIMG.Active);
         Assert.Equal(3, Chat.dialogue!.Lines.Count);
         game.Run(0.18f);
         Assert.Single(Bubbles());
@@ -179,7 +180,9 @@ public sealed class HouseSaleTests
         {
             Talk(game, i + 1);
             game.Hub.refuse();
-            game.Run(0.1f);
+            game.Run(0.2f);
+            Assert.True(game.Hub.detectorIMG.Active);
+            Assert.True(game.Hub.headBobRef!.Enabled);
         }
         WaitForBuyer(game, 4);
         Assert.Equal(4, Spawner.buyersMade);
@@ -211,8 +214,10 @@ public sealed class HouseSaleTests
         Assert.True(first!.IsDestroyed);
     }
 
-    [Fact]
-    public void After_the_first_celebration_the_arrow_leads_to_the_sale_sign_until_the_first_talk()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_first_celebration_the_arrow_leads_to_the_sale_sign_until_the_buyer_is_found(bool lookOnly)
     {
         var dir = HouseFixture.NewDirectory();
         HouseFixture.Write(dir, 0, [10, 10, 10, 9]);
@@ -223,8 +228,21 @@ public sealed class HouseSaleTests
         Assert.Equal(3, game.Prefs.GetInt(StoredKeys.HouseSelTut));
         Assert.True(pointer.GameObject.ActiveSelf);
         Assert.Same(Handler.houses[0].signBoardObj.Transform, pointer.destination);
-        Talk(game);
+        var hand = TutorialHandler.Instance.content.hands[TutorialContent.Hand3];
+        Assert.True(hand.Active);
+        if (lookOnly)
+        {
+            WaitForBuyer(game);
+            var buyer = Spawner.customer!;
+            game.Driver.Goto((buyer.Transform.Position + new System.Numerics.Vector3(0f, 0f, -2.2f)) with { Y = 0f });
+            game.Frame();
+            Assert.True(game.Driver.AimAt(buyer));
+            game.Frame();
+            game.Frame();
+        }
+        else Talk(game);
         Assert.False(pointer.GameObject.ActiveSelf);
+        Assert.False(hand.Active);
         Assert.Equal(1, game.Prefs.GetInt(StoredKeys.HouseSelTut));
     }
 

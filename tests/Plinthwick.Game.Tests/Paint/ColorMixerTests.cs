@@ -106,6 +106,7 @@ public sealed class ColorMixerTests
             Assert.Equal(left == 0, bench.Hint.Interactable);
             Assert.Equal(left > 0, m.countObjOn!.Active);
             Assert.Equal(left == 0, m.watchObjOn!.Active);
+            if (left == 0) break;
             m.onAllColorButtons();
             bench.Game.Run(0.5f);
         }
@@ -133,6 +134,10 @@ public sealed class ColorMixerTests
         Assert.Equal("5", m.hintCountTxt.Text);
         Assert.True(m.countObjOn!.Active);
         Assert.False(m.watchObjOn!.Active);
+        // The last hint's match still shows: a hint now would only spend one, so it waits for the next customer.
+        Assert.False(bench.Hint.Interactable);
+        m.onAllColorButtons();
+        bench.Game.Run(0.5f);
         bench.Want(MixerBench.LightBlue);
         bench.PressHint();
         Assert.Equal(4, bench.Stock);
@@ -186,6 +191,8 @@ public sealed class ColorMixerTests
     [Theory]
     [InlineData(1f, 0.5f, 0f, "RGB: (255, 128, 0)\nHEX: #FF8000")]
     [InlineData(0f, 0f, 0f, "RGB: (0, 0, 0)\nHEX: #000000")]
+    // Halves go to the even byte.
+    [InlineData(126.5f / 255f, 2.5f / 255f, 254.5f / 255f, "RGB: (126, 2, 254)\nHEX: #7E02FE")]
     [InlineData(0.0588235f, 0.7f, 0.999f, "RGB: (15, 178, 255)\nHEX: #0FB2FF")]
     public void The_colour_info_reads_rgb_bytes_and_upper_case_hex(float r, float g, float b, string expected) =>
         Assert.Equal(expected, ColorMath.Info(new Color(r, g, b)));

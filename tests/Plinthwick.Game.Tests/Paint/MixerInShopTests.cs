@@ -18,8 +18,10 @@ public sealed class MixerInShopTests
         Assert.True(story.press(UICanvas.StartPaintButtonName));
         var served = shop.queue[0];
         // The next customer steps up to the machine while the basket still fills.
-        story.RunUntil(() => shop.queue[0] != served && mixer.hintBtn!.Interactable, 12f, "the next customer steps up");
+        story.RunUntil(() => shop.queue[0] != served && shop.colorChooserRef != null && mixer.requireColorCode == other, 12f, "the next customer steps up");
         Assert.True(shop.isRunning, "still running");
+        // Its hint does not look usable while the basket fills.
+        Assert.False(mixer.hintBtn!.Interactable);
         // The last match still shows; the swatch beside it is the next customer's.
         Assert.Equal(ColorMixer.NextHeading, mixer.requireHeadingTxt!.Text);
         var stock = story.Game.Prefs.GetInt(StoredKeys.HintClickCounts);
@@ -36,5 +38,7 @@ public sealed class MixerInShopTests
         Assert.Equal(ColorMixer.WantedHeading, mixer.requireHeadingTxt.Text);
         Assert.True(story.press(ColorMixerPanel.HintButtonName));
         Assert.True(story.Hub.startPaintMachineBtn.IsUsable);
+        // Offered again in its ready look, not the red of the machine waiting for a match.
+        Assert.Equal(Engine.UI.UITheme.Accent, story.Hub.startPaintMachineBtn.NormalColor);
     }
 }

@@ -6,12 +6,13 @@ namespace Plinthwick.Game.Tests.Paint;
 public sealed class PaintShopTests
 {
     [Fact]
-    public void Opening_spawns_one_customer_per_stand_a_second_apart_and_the_front_bubble_is_the_required_colour()
+    public void Opening_on_day_three_spawns_one_customer_per_stand_a_second_apart_and_the_front_bubble_is_the_required_colour()
     {
-        using var story = new PaintStory(p => p.SetInt(StoredKeys.PaintShopTutorial, 1));
-        // With the tour done the shop is open from the morning; reopen it from the closed look to see the opening.
-        Assert.True(story.Shop.openPaintShop);
+        using var story = new PaintStory();
         var shop = story.Shop;
+        Assert.False(shop.openPaintShop);
+        story.openShop();
+        Assert.True(shop.openPaintShop);
         var counts = new List<int>();
         for (var s = 0; s < 4; s++)
         {
@@ -47,5 +48,56 @@ public sealed class PaintShopTests
         // The served customer's bubble went when it was served; the next one's colour is asked for now.
         Assert.False(served.GameObject.GetComponentInChildren<colorChooser>(includeInactive: true)!.GameObject.ActiveSelf);
         Assert.Equal(next.GameObject.GetComponentInChildren<colorChooser>()!.color, shop.colorMixerRef!.requireColorCode);
+    }
+
+    [Fact]
+    public void The_fourth_customer_in_the_pay_line_hides_start_and_pulses_leave_until_a_payment_of_twenty()
+    {
+        using var story = new PaintStory(p => p.SetInt(StoredKeys.PaintShopTutorial, 1));
+        story.Game.Run(4.5f);
+        var shop = story.Shop;
+        story.enterMachine();
+        story.Hub.startPaintMachineBtn!.SetActive(true);
+        var line = shop.queue.ToArray();
+        foreach (var c in line) c.OnArrived += shop.giveCashAndOnScreen;
+        for (var i = 0; i < 3; i++) shop.AddCustomerToQueue(line[i]);
+        Assert.True(story.Hub.startPaintMachineBtn.Active);
+        shop.AddCustomerToQueue(line[3]);
+        Assert.True(shop.isQueueFull);
+        Assert.False(story.Hub.startPaintMachineBtn.Active);
+        Assert.True(shop.scaleTween is { IsActive: true });
+        story.Game.Run(0.6f);
+        Assert.NotEqual(1f, story.Hub.leavePaintMachineBtn!.Scale);
+
+        Assert.True(story.press(UICanvas.LeavePaintButtonName));
+        story.Game.Run(1f);
+        story.RunUntil(() => shop.standCustomerAtBillMachine, 30f, "the front of the pay line holds out its cash");
+        Assert.Equal("20", shop.givenCashValue!.Text);
+        story.stand(PaintStory.BillSpot, "BillMachinePaint");
+        var before = story.Cents;
+        Assert.True(story.press(PaintScene.ReceiveCashButtonName));
+        story.Game.Run(3f);
+        Assert.Equal(before + 20_00L, story.Cents);
+        Assert.False(shop.isQueueFull);
+        Assert.Null(shop.scaleTween);
+        Assert.Equal(1f, story.Hub.leavePaintMachineBtn.Scale);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void On_any_day_but_the_third_the_door_tags_ask_to_wait_and_nothing_opens(int day)
+    {
+        using var story = new PaintStory(p => p.SetInt(StoredKeys.DayN, day));
+        story.stand(PaintStory.TagSpot, "paintShopTagCloseOpen2");
+        Assert.Equal(PaintMachine.NotYetText, story.Hub.instructionText.Text);
+        story.Game.TapAtCrosshair();
+        Assert.False(story.Hub.paintShopOpenBuyPanel!.Active);
+        story.Machine.buy();
+        story.Game.Run(2f);
+        Assert.False(story.Shop.openPaintShop);
+        Assert.Empty(story.Shop.queue);
+        Assert.True(story.Machine.glassWall2!.ActiveSelf);
     }
 }

@@ -83,6 +83,21 @@ public sealed class PaintTourTests
     }
 
     [Fact]
+    public void A_restart_during_the_tour_starts_it_again_with_the_shop_closed_and_the_colours_held()
+    {
+        using var story = new PaintStory();
+        story.openAndWaitForFront();
+        story.enterMachine();
+        story.Game.Restart();
+        Assert.True(Tour(story).Running);
+        Assert.False(story.Shop.openPaintShop);
+        Assert.False(Tappable(story.Hub.doorTagString));
+        Assert.All(Enumerable.Range(0, 8), i => Assert.False(story.Shop.colorMixerRef!.ButtonEnabled(i)));
+        story.openAndWaitForFront();
+        Assert.Equal(TutorialHandlerPaintMachine.MachineText, story.Hub.instructionText.Text);
+    }
+
+    [Fact]
     public void On_another_day_or_once_done_there_is_no_tour()
     {
         using var done = new PaintStory(p => p.SetInt(StoredKeys.PaintShopTutorial, 1));

@@ -51,6 +51,19 @@ public sealed class DisplayOptionsTests
         Assert.Equal("1366x768", game.Prefs.GetString(SettingKeys.WindowSize));
     }
 
+    [Fact]
+    public void The_window_size_stepper_skips_sizes_larger_than_the_monitor()
+    {
+        using var game = OpenDisplayPage(p => p.SetString(SettingKeys.WindowSize, "1600x900"));
+        game.Session.App.Input.DisplaySize = new Vector2(1920f, 1080f);
+        Assert.True(game.Driver.Press("windowSizeTxtNext"));
+        Assert.Equal("1920x1080", game.Driver.Text("windowSizeTxt"));
+        Assert.True(game.Driver.Press("windowSizeTxtNext"));
+        Assert.Equal("1024x576", game.Driver.Text("windowSizeTxt"));
+        Assert.True(game.Driver.Press("windowSizeTxtPrev"));
+        Assert.Equal("1920x1080", game.Prefs.GetString(SettingKeys.WindowSize));
+    }
+
     [Theory]
     [InlineData("1600x900", true, 1600, 900)]
     [InlineData("640x360", true, 640, 360)]

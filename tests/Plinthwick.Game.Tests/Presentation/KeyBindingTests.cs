@@ -145,4 +145,28 @@ public sealed class KeyBindingTests
         game.Session.App.Input.Bindings.PadInUse = false;
         Assert.Equal("[O] Settings", game.Driver.Text("settingsBtn"));
     }
+
+    [Fact]
+    public void Every_key_a_button_of_the_game_answers_can_be_moved_or_is_kept_for_the_pads_and_no_two_actions_share_a_key()
+    {
+        var keys = ControlActions.All.Select(a => a.Key).ToList();
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        Assert.All(keys, k => Assert.Null(ControlActions.FixedUse(k)));
+        var pads = ControlActions.All.Where(a => a.Pad != PadButton.None).Select(a => a.Pad).Append(ControlActions.Tap).ToList();
+        Assert.Equal(pads.Count, pads.Distinct().Count());
+
+        using var game = new GameHost();
+        var unlisted = new List<string>();
+        void Walk(Widget w)
+        {
+            foreach (var c in w.Children)
+            {
+                if (c is Button { Shortcut: not Key.None } b && !keys.Contains(b.Shortcut) && ControlActions.FixedUse(b.Shortcut) is null)
+                    unlisted.Add(b.Name + " " + b.Shortcut);
+                Walk(c);
+            }
+        }
+        Walk(game.Scene.Canvas);
+        Assert.Empty(unlisted);
+    }
 }

@@ -186,4 +186,21 @@ public sealed class WoodCutterShopTests
             last = next;
         }
     }
+
+    [Fact]
+    public void The_simple_spawner_makes_its_three_customers_once_each_look_other_than_the_last()
+    {
+        using var story = new WoodCutterStory();
+        var scene = story.Game.Scene;
+        var point = scene.CreateObject("SpawnHere").Transform;
+        point.Position = new Vector3(36f, 0f, 9f);
+        var spawner = scene.CreateObject("Spawner").AddComponent(new CharactersWoodCutterShop { customers = WoodCutterPeople.Templates, spawnPoints = [point], min = 2f, max = 4f });
+        spawner.spawnCustomer();
+        spawner.spawnCustomer();
+        Assert.Equal(CharactersWoodCutterShop.DefaultMaxCustomers, spawner.customerList.Count);
+        Assert.InRange(spawner.gapTime, 2f, 4f);
+        for (var i = 1; i < spawner.customerList.Count; i++)
+            Assert.NotEqual(spawner.customerList[i - 1].TemplateName, spawner.customerList[i].TemplateName);
+        Assert.All(spawner.customerList, c => Assert.Equal(point.Position, c.Transform.Position));
+    }
 }

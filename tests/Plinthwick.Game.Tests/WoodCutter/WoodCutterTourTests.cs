@@ -15,6 +15,10 @@ public sealed class WoodCutterTourTests
         using var story = new WoodCutterStory();
         var hub = story.Hub;
         Assert.True(story.Tour.Running);
+        // The guide arrow's trail leaves from the player toward the yard's door tag.
+        story.Game.Run(0.2f);
+        var player = hub.rigidbodyFirstPersonController!.Transform.Position;
+        Assert.True(Vector3.Distance(story.Tour.arrowIndicator!.Transform.Position with { Y = 0f }, player with { Y = 0f }) < 0.5f, "the guide arrow is not with the player");
         Assert.False(Tappable(hub.doorTagString));
         Assert.False(Tappable(hub.doorTagString2));
         Assert.False(Tappable(hub.cashier));
@@ -31,7 +35,11 @@ public sealed class WoodCutterTourTests
         story.RunUntil(() => story.Shop.standCustomerAtBillMachine, 30f, "the served customer holds out its cash");
         story.stand(new(39.2f, 0f, 4.8f), "BillMachinePlank");
         Assert.Equal(TutorialHandlerWoodCutterShop.ReceiveText, hub.instructionText.Text);
+        var size = story.Game.Scene.Input.ScreenSize;
+        var (button, line) = (hub.Scene.Canvas.Find(WoodCutterScene.ReceiveCashButtonName)!.GetScreenRect(size), hub.instructionPanel.GetScreenRect(size));
+        Assert.True(button.Bottom <= line.Y, $"Receive Cash ({button.Y:0}-{button.Bottom:0}) lies over the instruction line from {line.Y:0}");
         Assert.True(story.press(WoodCutterScene.ReceiveCashButtonName));
+        Assert.Equal(TutorialHandlerWoodCutterShop.TourDoneText, hub.instructionText.Text);
         Assert.Equal(1, story.Game.Prefs.GetInt(StoredKeys.WoodCutterShopTutorial));
         Assert.False(story.Tour.Running);
         Assert.True(Tappable(hub.doorTagString));
