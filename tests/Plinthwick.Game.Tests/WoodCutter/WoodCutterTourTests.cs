@@ -70,6 +70,29 @@ public sealed class WoodCutterTourTests
     }
 
     [Fact]
+    public void A_restart_before_the_first_payment_finds_the_yard_closed_and_the_tour_from_its_start_and_after_it_open()
+    {
+        using var story = new WoodCutterStory();
+        story.openAndWaitForFront();
+        story.Game.Restart();
+        story.Game.Run(1f);
+        Assert.False(story.Shop.openWoodCuttingShop);
+        Assert.Empty(story.Shop.queue);
+        Assert.True(story.Tour.Running);
+        Assert.True(story.Tour.ArrowPointOpenClose1!.ActiveSelf);
+        Assert.True(story.Machine.doorTagCloseOpen2!.GameObject.ActiveSelf);
+
+        story.openAndWaitForFront();
+        story.Tour.woodCuttingShopTutorialEnded();
+        story.Game.Restart();
+        story.Game.Run(5f);
+        Assert.True(story.Shop.openWoodCuttingShop);
+        Assert.False(story.Tour.Running);
+        Assert.Equal(story.Shop.queuePoints.Length, story.Shop.queue.Count);
+        Assert.False(story.Machine.doorTagCloseOpen2.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_stored_cashier_choice_switches_the_cashier_on_as_the_tour_ends()
     {
         using var story = new WoodCutterStory(p => p.SetInt(StoredKeys.ActivateWoodCutterCasheir, 1));
