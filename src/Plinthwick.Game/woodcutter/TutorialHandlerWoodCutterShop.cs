@@ -13,6 +13,7 @@ public sealed class TutorialHandlerWoodCutterShop : SideShopTourBehaviour
     public const int TourDay = 2;
     public const string StoreWaitsText = "The store opens after the timber yard's first customer: follow the arrow.";
     public const string TourDoneText = "The timber yard is open. Now open the store at its door sign.";
+    public const string FindYardText = "Follow the arrow to the timber yard and open it at its door tag.";
     public const string HireWaitsText = "Workers can be hired after the timber yard's first customer: follow the arrow.";
 
     public GameObject? ArrowPointOpenClose1;
@@ -31,6 +32,8 @@ public sealed class TutorialHandlerWoodCutterShop : SideShopTourBehaviour
 
     public void TaskOne()
     {
+        // Arriving on the tour's day, the line is the only thing that says the store waits on the yard.
+        uiCanvasRef?.showTxt(FindYardText);
         setArrowIndicatorOnOff(woodCutterShopTagCloseOpen?.Transform, true);
         ArrowPointOpenClose1?.SetActive(true);
     }
