@@ -38,7 +38,11 @@ internal static partial class WindowProfile
             for (var i = 0; i < 120; i++) full.Tick(1f / 60f);
             driver.Goto(new Vector3(23.5f, 0f, 17f));
             driver.Look(226f, -16f);
-            Split(full, renderer, ui);
+            foreach (var quality in Enum.GetValues<Quality>())
+            {
+                renderer.Quality = quality;
+                Split(full, renderer, ui, QualitySetting.Name(quality));
+            }
             Triangles(full);
         }
         finally
@@ -49,7 +53,7 @@ internal static partial class WindowProfile
         }
     }
 
-    private static void Split(GameSession session, SceneRenderer renderer, UiRenderer ui)
+    private static void Split(GameSession session, SceneRenderer renderer, UiRenderer ui, string preset)
     {
         const int frames = 150;
         double tick = 0, scene = 0, sceneGpu = 0, uiCpu = 0, uiGpu = 0, swap = 0;
@@ -79,7 +83,7 @@ internal static partial class WindowProfile
             if (!count) continue;
             tick += t0; scene += t1 - t0; sceneGpu += t2 - t1; uiCpu += t3 - t2; uiGpu += t4 - t3; swap += t5 - t4;
         }
-        Console.WriteLine($"window-profile: full store view, ms a frame: game tick {tick / frames:0.00}; scene submitted {scene / frames:0.00}, rasterised {sceneGpu / frames:0.00}; interface submitted {uiCpu / frames:0.00}, rasterised {uiGpu / frames:0.00}; swap {swap / frames:0.00}; {renderer.DrawCalls} draws, {renderer.Triangles} triangles");
+        Console.WriteLine($"window-profile: full store view, {preset}, ms a frame: game tick {tick / frames:0.00}; scene submitted {scene / frames:0.00}, rasterised {sceneGpu / frames:0.00}; interface submitted {uiCpu / frames:0.00}, rasterised {uiGpu / frames:0.00}; swap {swap / frames:0.00}; {renderer.DrawCalls} draws, {renderer.Triangles} triangles");
     }
 
     private static void Triangles(GameSession session)

@@ -161,19 +161,35 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         meshes.EndFrame();
     }
 
+    private int[] groupOrder = new int[64];
+    private float[] groupKeys = new float[64];
+
+    /// <summary>
+    /// Merged groups nearest first, so the depth test turns away the pixels of what lies behind before they are
+    /// shaded: software GL pays for every shaded pixel.
+    /// </summary>
     private void DrawBatches()
     {
         var groups = batches.Groups;
+        if (groupOrder.Length < groups.Count)
+        {
+            groupOrder = new int[groups.Count * 2];
+            groupKeys = new float[groups.Count * 2];
+        }
         for (var g = 0; g < groups.Count; g++)
         {
             var group = groups[g];
+            Frustum.BoundingSphere(group.RootToWorld, group.Min, group.Max, out var centre, out var radius);
+            groupOrder[g] = g;
+            groupKeys[g] = MathF.Max(0f, Vector3.Distance(centre, eye) - radius);
+        }
+        Array.Sort(groupKeys, groupOrder, 0, groups.Count);
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var group = groups[groupOrder[i]];
             var chunks = group.Chunks;
             if (group.HasCoarse && chunks.Count > 0)
-            {
-                Frustum.BoundingSphere(group.RootToWorld, group.Min, group.Max, out var centre, out var radius);
-                var nearest = MathF.Max(0f, Vector3.Distance(centre, eye) - radius);
-                chunks = group.ChunksAt(FarDetail.Level(group.SideRadius, group.BallRadius, nearest, metresPerPixelAtOneMetre));
-            }
+                chunks = group.ChunksAt(FarDetail.Level(group.SideRadius, group.BallRadius, groupKeys[i], metresPerPixelAtOneMetre));
             for (var c = 0; c < chunks.Count; c++)
             {
                 var chunk = chunks[c];
