@@ -43,28 +43,41 @@ public sealed partial class InputMapper
     };
 
     private static readonly GamepadButton TapButton = ToRaylib(ControlActions.Tap);
+    private readonly bool[] heldByPad = new bool[PadKeys.Length];
+    private bool padTapHeld;
 
     private void MapPadButtons(InputState input)
     {
         if (!Raylib.IsGamepadAvailable(0))
         {
+            // A pad unplugged with a button down must not leave its key held.
+            for (var i = 0; i < PadKeys.Length; i++) ReleasePadKey(input, i);
             input.Bindings.PadInUse = false;
             return;
         }
         var used = false;
-        foreach (var (pad, key) in PadKeys)
+        for (var i = 0; i < PadKeys.Length; i++)
         {
+            var (pad, key) = PadKeys[i];
             if (Raylib.IsGamepadButtonPressed(0, pad))
             {
                 input.SetKey(key, true);
+                heldByPad[i] = true;
                 used = true;
             }
-            else if (Raylib.IsGamepadButtonReleased(0, pad)) input.SetKey(key, false);
+            else if (Raylib.IsGamepadButtonReleased(0, pad)) ReleasePadKey(input, i);
         }
         used |= Raylib.IsGamepadButtonPressed(0, TapButton) || StickMoved();
         // The hints show the pad's buttons after the pad was used, and the keys alone again after the keyboard or mouse.
         if (used) input.Bindings.PadInUse = true;
         else if (keyboardUsed || Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)) input.Bindings.PadInUse = false;
+    }
+
+    private void ReleasePadKey(InputState input, int index)
+    {
+        if (!heldByPad[index]) return;
+        heldByPad[index] = false;
+        input.SetKey(PadKeys[index].Game, false);
     }
 
     private static bool StickMoved() =>
@@ -74,8 +87,6 @@ public sealed partial class InputMapper
     private static bool PadTapPressed() => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonPressed(0, TapButton);
 
     private static bool PadTapDown() => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonDown(0, TapButton);
-
-    private static bool PadTapReleased() => Raylib.IsGamepadAvailable(0) && Raylib.IsGamepadButtonReleased(0, TapButton);
 
     /// <summary>With the cursor free (a panel open), the right stick moves the pointer so the south button can click.</summary>
     private static Vector2 StickPointer(Vector2 pointer, float dt)

@@ -45,10 +45,15 @@ public sealed partial class InputMapper
     {
         // The pad's south button is a second left button.
         var left = Raylib_cs.MouseButton.Left;
-        var leftPressed = Raylib.IsMouseButtonPressed(left) || PadTapPressed();
-        var leftDown = Raylib.IsMouseButtonDown(left) || PadTapDown();
+        var padPressed = PadTapPressed();
+        var padDown = PadTapDown();
+        // Let go of, or unplugged while held: either way the press ends.
+        var padReleased = padTapHeld && !padDown;
+        padTapHeld = padDown || padPressed;
+        var leftPressed = Raylib.IsMouseButtonPressed(left) || padPressed;
+        var leftDown = Raylib.IsMouseButtonDown(left) || padDown;
         if (leftPressed) input.SetMouseButton(GameMouse.Left, true);
-        else if (!leftDown && (Raylib.IsMouseButtonReleased(left) || PadTapReleased())) input.SetMouseButton(GameMouse.Left, false);
+        else if (!leftDown && (Raylib.IsMouseButtonReleased(left) || padReleased)) input.SetMouseButton(GameMouse.Left, false);
         MapButton(input, Raylib_cs.MouseButton.Right, GameMouse.Right);
         MapButton(input, Raylib_cs.MouseButton.Middle, GameMouse.Middle);
 
