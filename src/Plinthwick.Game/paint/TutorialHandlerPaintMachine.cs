@@ -51,6 +51,8 @@ public sealed class TutorialHandlerPaintMachine : SideShopTourBehaviour
     public void startPaintColorTuts()
     {
         ArrowPointMachine4?.SetActive(false);
+        // At the machine the guide arrow's trail only lies across the belt; leaving the view points it at the bill machine.
+        setArrowIndicatorOnOff(null, false);
         colorMixerRef?.startHandAnim();
     }
 

@@ -24,6 +24,7 @@ public sealed class PaintTourTests
         Assert.Equal(TutorialHandlerPaintMachine.MachineText, hub.instructionText.Text);
         story.enterMachine();
         Assert.Equal(TutorialHandlerPaintMachine.ChooseText, hub.instructionText.Text);
+        Assert.False(Tour(story).arrowIndicator!.ActiveSelf);
         Assert.True(mixer.handAnim!.Active);
         Assert.False(mixer.hintBtn!.Interactable);
         // While the hand sweeps no colour takes a tap; then only the one it points at.
@@ -49,6 +50,7 @@ public sealed class PaintTourTests
         Assert.Equal("", mixer.matchOrNotTxt.Text);
         Assert.True(story.press(UICanvas.LeavePaintButtonName));
         Assert.Equal(TutorialHandlerPaintMachine.BillText, hub.instructionText.Text);
+        Assert.True(Tour(story).arrowIndicator!.ActiveSelf);
         // The machine is closed until the tour ends: the way leads to the bill machine.
         Assert.False(Tappable(story.Machine.GameObject));
 
