@@ -34,7 +34,7 @@ public sealed class ArrowIndication : Behaviour
         if (destination is null || carrier is null) return;
         var from = carrier.Position + new Vector3(0f, carrierCentre - yOffSet, 0f);
         Transform.Position = from;
-        var target = destination.Position;
+        var target = Leg(from, destination.Position);
         checkDiffer = Vector3.Distance(from, target);
         arrowParticles.rateOverTime = RateFor(checkDiffer, arrowParticles.rateOverTime);
         var dx = target.X - from.X;
@@ -42,6 +42,21 @@ public sealed class ArrowIndication : Behaviour
         if (dx != 0f || dz != 0f) Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(dx, dz));
         arrowParticles.velocity = new Vector3(dx * speed, 0f, dz * speed);
     }
+
+    /// <summary>
+    /// The trail flies straight, so between the store and the grounds outside it would run into a wall: until the
+    /// player stands in the entrance it makes for the door instead.
+    /// </summary>
+    public static Vector3 Leg(Vector3 from, Vector3 target)
+    {
+        if (Content.StoreFrame.InBuilding(from) == Content.StoreFrame.InBuilding(target)) return target;
+        var door = Content.StoreFrame.Doorway;
+        var dx = door.X - from.X;
+        var dz = door.Z - from.Z;
+        return dx * dx + dz * dz <= DoorReach * DoorReach ? target : door with { Y = target.Y };
+    }
+
+    private const float DoorReach = 1.2f;
 
     /// <summary>Points at a target and plays the trail; null hides the pointer and stops it.</summary>
     public void PointAt(Transform? target)

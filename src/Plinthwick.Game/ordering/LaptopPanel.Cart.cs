@@ -10,6 +10,9 @@ public sealed partial class LaptopPanel
     public const string TenBoxText = "You can't add more than 10 boxes of one product.";
     public const string NotEnoughCashText = "You Don't Have Enough Cash.";
 
+    /// <summary>The discount label of an empty cart.</summary>
+    public const string EmptyCartDiscountLabel = "25%\nOFF";
+
     private void BuildCart(UICanvas hub)
     {
         var products = tabs[0];
@@ -30,7 +33,7 @@ public sealed partial class LaptopPanel
             () => hub.cartPanelHandlerRef!.clearCart(), "Del", Key.Delete, 16f);
 
         LaptopWidgets.Muted(cartPanel, "discountCaption", "Watch a video for a discount", new Vector2(14f, 266f), new Vector2(380f, 24f));
-        hub.discountTextVal = LaptopWidgets.Text(cartPanel, "discountTextVal", "25%\nOFF", new Vector2(14f, 294f), new Vector2(80f, 56f), 18f, TextAlign.Center);
+        hub.discountTextVal = LaptopWidgets.Text(cartPanel, "discountTextVal", EmptyCartDiscountLabel, new Vector2(14f, 294f), new Vector2(80f, 56f), 18f, TextAlign.Center);
         hub.discountTextVal.Color = UITheme.Accent;
         hub.currentProductPrices = LaptopWidgets.Text(cartPanel, "currentProductPrices", "$0.00", new Vector2(100f, 294f), new Vector2(110f, 26f), 18f);
         hub.currentProductPrices.Color = UITheme.MutedText;

@@ -60,6 +60,8 @@ public sealed class cartPanelHandler
             hub.clearCart();
             hub.currentProductPrices.Text = GameFormat.Money(0f);
             hub.afterDiscountProductPrices.Text = GameFormat.Money(0f);
+            // An emptied cart earns no rate: the last cart's rate over $0.00 read as a discount still on offer.
+            hub.discountTextVal.Text = LaptopPanel.EmptyCartDiscountLabel;
             hub.discountValue = 0f;
         }
         totalProductAmount.Text = GameFormat.Money(0f);

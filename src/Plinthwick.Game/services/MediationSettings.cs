@@ -33,7 +33,8 @@ public sealed class MediationSettings
         s.mediationSdkKey = Pick(prefs, nameof(mediationSdkKey), s.mediationSdkKey, ref fromStore);
         s.androidAppToken = Pick(prefs, nameof(androidAppToken), s.androidAppToken, ref fromStore);
         s.iOSAppToken = Pick(prefs, nameof(iOSAppToken), s.iOSAppToken, ref fromStore);
-        if (fromFile is null && !fromStore) log.Warning(" Settings File Missing !");
+        // The desktop build ships without these settings, so their absence is the ordinary start, not a warning.
+        if (fromFile is null && !fromStore) log.Info(" Settings File Missing !");
         return s;
     }
 

@@ -24,6 +24,8 @@ public sealed partial class GameTimer
     public Action<bool>? activateDeactivatePaintCashier, activateDeactivateWoodCutterCashier;
 
     private Action<bool>? toggleHandler;
+    private string openWorker = "";
+    private bool restoringWorker;
 
     /// <summary>The hired cashier's sales since the scene began, and the whole dollars they brought in.</summary>
     public int cashierSales, cashierDollars;
@@ -55,6 +57,7 @@ public sealed partial class GameTimer
         if (activateDeactivateTxt is not null) activateDeactivateTxt.Text = isOn ? UICanvas.DeactivateLabel : UICanvas.ActivateLabel;
         // The shared toggle shows the opened worker's own state, and answers only to that worker.
         toggleHandler = panel.handler;
+        openWorker = worker;
         SetToggleWithoutNotify(isOn);
         activateDeactivate?.SetActive(true);
         if (autocashieraToggle is not null) autocashieraToggle.Interactable = panel.handler is not null;
@@ -77,8 +80,22 @@ public sealed partial class GameTimer
 
     public void SetToggleWithoutNotify(bool on) => activateDeactivate?.SetIsOnWithoutNotify(on);
 
+    /// <summary>
+    /// A stored worker switched back on at start. The player may already have a hire panel open by then (the restore
+    /// waits a moment): it stays open and shows its own worker's state, whichever worker came back.
+    /// </summary>
+    public void RestoreWorker(Action switchOn)
+    {
+        var shown = HirePanelOpen ? openWorker : "";
+        restoringWorker = true;
+        try { switchOn(); }
+        finally { restoringWorker = false; }
+        if (shown.Length > 0) OpenHirePanel(shown);
+    }
+
     public void CloseHirePanel()
     {
+        if (restoringWorker) return;
         if (aiCharacterOnBox is null || !aiCharacterOnBox.Active) return;
         aiCharacterOnBox.SetActive(false);
         UICanvas.Instance?.HoldForPanel(aiCharacterOnBox, false);

@@ -110,8 +110,14 @@ public sealed partial class UICanvas
     private IEnumerator WorkersAfterStart()
     {
         yield return new WaitSeconds(WorkerRestoreSeconds);
-        if (Prefs.GetInt(StoredKeys.ActivateCasheir) == 1) OnCashierWithWait();
-        if (Prefs.GetInt(StoredKeys.ActivateAiHelper) == 1) OnHelperWithWait();
+        if (Prefs.GetInt(StoredKeys.ActivateCasheir) == 1) RestoreWorker(OnCashierWithWait);
+        if (Prefs.GetInt(StoredKeys.ActivateAiHelper) == 1) RestoreWorker(OnHelperWithWait);
+    }
+
+    private void RestoreWorker(Action switchOn)
+    {
+        if (gameTimerRef is { } timer) timer.RestoreWorker(switchOn);
+        else switchOn();
     }
 
     /// <summary>The hired cashier has settled the front customer: nobody is being served at the counter now.</summary>

@@ -137,33 +137,46 @@ public sealed partial class RackMain
 
     /// <summary>
     /// Looks again whether the rack, set down where it hangs, would wall off a place the player or the shoppers must
-    /// reach; a new reason goes to the instruction line, and the rack shows red while there is one.
+    /// reach; the rack shows red while there is a reason.
     /// </summary>
     internal void CheckWay()
     {
         var reason = Shop?.WayBlockedBy(this);
         if (reason == wayBlockedReason) return;
-        var hub = Hub;
-        if (hub is not null)
-        {
-            if (reason is not null) hub.showTxt(reason);
-            else if (hub.instructionText.Text == wayBlockedReason) hub.instructionPanel.SetActive(false);
-        }
         wayBlockedReason = reason;
         ShowPlacement();
     }
 
+    /// <summary>The red without a way to wall off: the rack stands in something, or off the sales floor.</summary>
+    public const string NoFitText = "The rack does not fit here.";
+
+    // What the instruction line says about the carried rack's red, so only that text is taken back.
+    private string? saidReason;
+
     /// <summary>Carrying is over: the reason leaves the instruction line with the rack's red.</summary>
     internal void ClearWay()
     {
-        var hub = Hub;
-        if (wayBlockedReason is not null && hub is not null && hub.instructionText.Text == wayBlockedReason) hub.instructionPanel.SetActive(false);
         wayBlockedReason = null;
+        Say(null);
+    }
+
+    // A red rack says why: a player shown red with no reason cannot tell what to move it away from.
+    private void Say(string? reason)
+    {
+        if (reason == saidReason) return;
+        var hub = Hub;
+        if (hub is not null)
+        {
+            if (reason is not null) hub.showTxt(reason);
+            else if (saidReason is not null && hub.instructionText.Text == saidReason) hub.instructionPanel.SetActive(false);
+        }
+        saidReason = reason;
     }
 
     private void ShowPlacement()
     {
         if (Transform.Parent == Shop?.racksParent) return;
+        Say(wayBlockedReason ?? (ProbeOverlaps ? NoFitText : null));
         if (!CanSetDown)
         {
             turnColorRed();

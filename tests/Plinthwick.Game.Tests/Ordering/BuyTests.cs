@@ -15,6 +15,8 @@ public sealed class BuyTests
         Assert.Equal("$52.00", s.Hub.cashTxt.Text);
         Assert.Equal(48f, s.Game.Prefs.GetFloat(StoredKeys.Spent), 3);
         Assert.Empty(s.Cart.itemsAddedInCarts);
+        Assert.Equal("25%\nOFF", s.Text("discountTextVal"));
+        Assert.Equal("$0.00", s.Text("afterDiscountProductPrices"));
         Assert.True(s.Shown(LaptopPanel.PanelName));
         Assert.True(s.Shown("nextDeliveryPanel"));
         Assert.Equal("0:29", s.Text("timeText"));

@@ -35,6 +35,29 @@ public sealed class RackCarryTests : IDisposable
     }
 
     [Fact]
+    public void A_red_rack_says_why_on_the_instruction_line_and_the_reason_goes_once_it_is_clear()
+    {
+        var rack = story.CarryNewRack();
+        Assert.True(rack.IsRed);
+        Assert.Equal(RackMain.NoFitText, story.Hub.instructionText.Text);
+        Assert.True(story.Shown("instructionPanel"));
+
+        story.AssertClearAt(14f, 1f);
+        Assert.False(story.Shown("instructionPanel"), "the reason stays after the rack is clear");
+
+        // Into the starter rack.
+        story.HoldOver(StoreFrameX(story.StarterRack), -4.4f);
+        story.AssertRefused();
+        Assert.Equal(RackMain.NoFitText, story.Hub.instructionText.Text);
+
+        story.AssertClearAt(14f, 1f);
+        story.Place();
+        Assert.False(story.Shown("instructionPanel"));
+    }
+
+    private static float StoreFrameX(RackMain rack) => rack.Transform.LocalPosition.X;
+
+    [Fact]
     public void A_rack_delivered_while_another_is_carried_waits_in_its_box_at_the_drop_point()
     {
         var rack = story.CarryNewRack();

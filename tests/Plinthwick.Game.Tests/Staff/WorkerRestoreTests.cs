@@ -29,3 +29,30 @@ public sealed class WorkerRestoreTests
         Assert.True(hub.helperWorker.ActiveSelf);
     }
 }
+
+/// <summary>A hire panel the player opens before the stored workers come back stays open and shows its own worker.</summary>
+public sealed class EarlyHirePanelTests
+{
+    [Theory]
+    [InlineData("ActivateCasheir", false, "Helper Worker", UICanvas.ActivateWorkerText, false)]
+    [InlineData("ActivateAiHelper", true, "Hire Cashier", UICanvas.ActivateCashierText, false)]
+    [InlineData("ActivateCasheir", true, "Hire Cashier", UICanvas.DeactivateCashierText, true)]
+    public void A_panel_opened_in_the_first_second_survives_the_restore(string stored, bool cashierPanel, string title, string message, bool on)
+    {
+        using var story = new StaffStory(prefs =>
+        {
+            prefs.SetInt("tutorial", 1);
+            prefs.SetInt(stored, 1);
+        });
+        if (cashierPanel) story.openCashierPanel();
+        else story.openHelperPanel();
+        Assert.True(story.PanelOpen);
+
+        story.Game.Run(1.6f);
+
+        Assert.True(story.PanelOpen, "the restore closed the panel the player had open");
+        Assert.Equal(title, story.PanelTitle);
+        Assert.Equal(message, story.PanelMessage);
+        Assert.Equal(on, story.Timer.activateDeactivate!.IsOn);
+    }
+}

@@ -7,7 +7,8 @@ namespace Plinthwick.Game.Content;
 public sealed partial class StoreBuilder
 {
     private const float Top = F + StoreFrame.WallHeight;
-    private const float BuildingMinX = -4.0f, BuildingMaxX = 26.0f, BuildingMinZ = -5.4f, BuildingMaxZ = 7.0f;
+    private const float BuildingMinX = StoreFrame.BuildingMinX, BuildingMaxX = StoreFrame.BuildingMaxX;
+    private const float BuildingMinZ = StoreFrame.BuildingMinZ, BuildingMaxZ = StoreFrame.BuildingMaxZ;
 
     private void BuildShell()
     {

@@ -28,6 +28,16 @@ public static class StoreFrame
     // The entrance in the front wall.
     public const float DoorMinX = 15.0f, DoorMaxX = 17.4f, DoorHeight = 2.7f;
 
+    // Outer faces of the whole building, wings included.
+    public const float BuildingMinX = -4.0f, BuildingMaxX = 26.0f, BuildingMinZ = -5.4f, BuildingMaxZ = 7.0f;
+
+    /// <summary>Whether a point (world X/Z) lies within the building's outer walls.</summary>
+    public static bool InBuilding(Vector3 p) =>
+        p.X > BuildingMinX && p.X < BuildingMaxX && p.Z > BuildingMinZ && p.Z < BuildingMaxZ;
+
+    /// <summary>The middle of the entrance on the floor, in the wall's thickness.</summary>
+    public static Vector3 Doorway => new((DoorMinX + DoorMaxX) / 2f, 0f, (MaxZ + BuildingMaxZ) / 2f);
+
     public static readonly Vector3 StarterRackPosition = new(9.64f, FloorY, -4.685f);
     public const float StarterRackYaw = 0f;
 
