@@ -15,7 +15,7 @@ internal static class LooksBench
 {
     private static readonly (string Name, Vector3 At, float Yaw, float Pitch)[] StoreViews =
     [
-        ("full-store", new Vector3(23.6f, 0f, 8.4f), 232f, -14f),
+        ("full-store", new Vector3(24.9f, 0f, 6.3f), 236f, -12f),
         ("rack-close", new Vector3(9.4f, 0f, -2.3f), 195f, -14f),
         ("street-front", new Vector3(23.5f, 0f, 17f), 226f, -10f),
         ("back-office", new Vector3(24.3f, 0f, -2.2f), 180f, -22f),
@@ -65,13 +65,13 @@ internal static class LooksBench
         }
     }
 
-    /// <summary>Opens the store and lets the soak player trade until a customer holds out cash or a card to it.</summary>
+    /// <summary>Lets the soak player open the store and trade until a customer holds out cash or a card to it.</summary>
     private static bool PlayUntilPaying(GameSession session)
     {
-        StoreFixture.Open(session);
+        // The soak player opens the door itself.
         var player = new SoakPlayer(session);
         var held = 0;
-        for (var frame = 0; frame < 60 * 60 * 4; frame++)
+        for (var frame = 0; frame < 60 * 60 * 12; frame++)
         {
             player.Update();
             session.Tick(1f / 60f);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Plinthwick.Desktop.Hosting;
 using Plinthwick.Desktop.Rendering;
@@ -89,15 +90,20 @@ internal static class WindowBench
             {
                 renderer.Quality = quality;
                 var stats = new FrameStats(Frames);
+                var cpu = TimeSpan.Zero;
                 for (var i = 0; i < Warm + Frames; i++)
                 {
+                    if (i == Warm) cpu = Process.GetCurrentProcess().TotalProcessorTime;
                     if (i >= Warm) stats.Begin();
                     session.Tick(1f / 60f);
                     Draw(session, renderer, ui);
                     Raylib.EndDrawing();
                     if (i >= Warm) stats.End();
                 }
-                line.Append($" {QualitySetting.Name(quality)} {stats.Mean:0.00} ms;");
+                // The processor time of the whole process (the software renderer's threads included) is what the
+                // frame costs: on a loaded machine the wall clock mostly measures waiting for a core.
+                cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
+                line.Append($" {QualitySetting.Name(quality)} {stats.Mean:0.00} ms ({cpu.TotalMilliseconds / Frames:0.00} ms of processor);");
                 if (shots is null || round > 0) continue;
                 var picture = Picture(session, renderer, ui);
                 Raylib.ExportImage(picture, Path.Combine(shots, $"{name.Replace(' ', '-')}-{QualitySetting.Name(quality)}{(msaa ? "-msaa" : "")}.png"));

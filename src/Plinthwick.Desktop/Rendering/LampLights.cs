@@ -7,7 +7,7 @@ namespace Plinthwick.Desktop.Rendering;
 /// the eye are handed to the shader (a lamp in a closed-off section is hidden, so it gives no light). The arrays only
 /// grow, so a frame allocates nothing.
 /// </summary>
-internal sealed class LampLights
+public sealed class LampLights
 {
     /// <summary>The light sits a little below the panel, so the ceiling round it is not lit edge-on.</summary>
     private const float BelowPanel = 0.15f;

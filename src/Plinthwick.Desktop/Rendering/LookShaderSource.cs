@@ -3,18 +3,36 @@ namespace Plinthwick.Desktop.Rendering;
 /// <summary>
 /// The medium and high presets' shader: colours lit in linear light with a gentle tone curve, the surface patterns,
 /// the sun's highlight, the store's lamps, fog that takes the colour of the sky behind it, and see-through glass that
-/// catches the sky at a slant. FULL (high) adds relief to the patterns.
+/// catches the sky at a slant. FULL (high) adds the noises and relief of the patterns, the sun's shadow map, the highlight, and
+/// lamps per pixel.
 /// </summary>
 internal static class LookShaderSource
 {
-    /// <summary>The most lamps that light a frame (the ones nearest the eye): fewer on medium, each costs every pixel.</summary>
+    /// <summary>The most lamps that light a frame (the ones nearest the eye): high per pixel, medium fewer and per vertex.</summary>
     public const int MaxLamps = 8;
 
-    public const int MediumLamps = 4;
+    public const int MediumLamps = 2;
 
-    public static string Vertex(bool full) => "#version 330\n" + (full ? "#define FULL\n" : "") + VertexBody;
+    public static string Vertex(bool full) => "#version 330\n" + (full ? "#define FULL\n" : "") + "#define MAX_LAMPS " + MaxLamps + "\n"
+        + VertexHead + "\n" + (full ? "" : LampFunction + "\n") + VertexBody;
 
-    private const string VertexBody = """
+    /// <summary>The light of the nearest lamps at a point: each reaches about 7 m, brightest straight under it.</summary>
+    private const string LampFunction = """
+        vec3 lampLight(vec3 p, vec3 n)
+        {
+            vec3 light = vec3(0.0);
+            for (int i = 0; i < lampCount; i++)
+            {
+                vec3 d = lampPos[i] - p;
+                float dd = dot(d, d);
+                float reach = max(1.0 - dd * 0.02, 0.0);
+                light += lampColor * (max(dot(n, d) * inversesqrt(dd), 0.0) * reach * reach);
+            }
+            return light;
+        }
+        """;
+
+    private const string VertexHead = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -28,6 +46,13 @@ internal static class LookShaderSource
         uniform vec3 surface;
         uniform vec3 objScale;
         uniform vec4 patternTable[52];
+        #ifndef FULL
+        uniform vec3 lampPos[MAX_LAMPS];
+        uniform int lampCount;
+        uniform vec3 lampColor;
+        // Medium lights by the lamps per vertex: per pixel they would cost a fifth of the frame on software GL.
+        out vec3 fragLamps;
+        #endif
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -40,6 +65,9 @@ internal static class LookShaderSource
         #ifdef FULL
         flat out vec4 pat3;
         #endif
+        """;
+
+    private const string VertexBody = """
         // Onto the plane the normal faces most: the coordinates a pattern is painted in.
         vec2 planar(vec3 p, vec3 n)
         {
@@ -77,13 +105,22 @@ internal static class LookShaderSource
         #ifdef FULL
             pat3 = patternTable[k * 4 + 3];
         #endif
+        #ifndef FULL
+            fragLamps = lampLight(fragPosition, fragNormal);
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     /// <param name="full">The high preset: relief on the patterns and the sun's shadow map.</param>
     public static string Fragment(bool full) => "#version 330\n" + (full ? "#define FULL\n" + ShadowMap.Sampling : "") + SkyLight.Function + "\n"
-        + SurfacePatterns.Function + "\n" + "#define MAX_LAMPS " + MaxLamps + "\n" + FragmentBody;
+        + SurfacePatterns.Function + "\n" + "#define MAX_LAMPS " + MaxLamps + "\n" + (full ? FullLamps + "\n" + LampFunction + "\n" : "") + FragmentBody;
+
+    private const string FullLamps = """
+        uniform vec3 lampPos[MAX_LAMPS];
+        uniform int lampCount;
+        uniform vec3 lampColor;
+        """;
 
     private const string FragmentBody = """
         in vec3 fragPosition;
@@ -109,9 +146,9 @@ internal static class LookShaderSource
         uniform vec3 viewPos;
         uniform vec3 emission;
         uniform float unlit;
-        uniform vec3 lampPos[MAX_LAMPS];
-        uniform int lampCount;
-        uniform vec3 lampColor;
+        #ifndef FULL
+        in vec3 fragLamps;
+        #endif
         out vec4 finalColor;
         void main()
         {
@@ -142,6 +179,7 @@ internal static class LookShaderSource
         #endif
             vec3 light = mix(groundAmbient, skyAmbient, 0.5 + 0.5 * n.y) * fragSurface.z + lightColor * sun;
             vec3 highlight = vec3(0.0);
+        #ifdef FULL
             if (shine > 0.0)
             {
                 vec3 h = normalize(toEye - lightDir);
@@ -149,24 +187,26 @@ internal static class LookShaderSource
                 s *= s; s *= s; s *= s; s *= s; s *= s;
                 highlight = lightColor * (shine * s * sun);
             }
-            for (int i = 0; i < lampCount; i++)
-            {
-                vec3 d = lampPos[i] - fragPosition;
-                float dd = dot(d, d);
-                // Each lamp reaches about 7 m, brightest straight under it.
-                float reach = max(1.0 - dd * 0.02, 0.0);
-                float facing = max(dot(n, d) * inversesqrt(dd), 0.0);
-                light += lampColor * (facing * reach * reach);
-            }
+        #endif
+        #ifdef FULL
+            light += lampLight(fragPosition, n);
+        #else
+            light += fragLamps;
+        #endif
             vec3 colour = albedo * light + highlight + toLinear(emission + fragEmission);
             float alpha = base.a;
             // Glass is always drawn by itself, so this is the same for every pixel of a draw.
             if (surface.x > 10.5 && surface.x < 11.5)
             {
-                // Glass: the sky mirrored, more of it the flatter the glass is seen.
+                // Glass: the sky mirrored, more of it the flatter the glass is seen (high: the sky in the mirrored
+                // direction; medium: its horizon colour, far cheaper).
                 float f = 1.0 - max(dot(n, toEye), 0.0);
                 f = 0.04 + 0.4 * f * f * f;
+        #ifdef FULL
                 colour = mix(colour, skyAt(reflect(-toEye, n), lightDir, false), f);
+        #else
+                colour = mix(colour, vec3(0.56, 0.67, 0.78), f);
+        #endif
                 alpha = min(1.0, alpha + f * 0.5);
             }
             float d = length(viewPos - fragPosition) * fogDensity;

@@ -5,9 +5,9 @@ namespace Plinthwick.Desktop.Rendering;
 /// files): tiles, wood grain, brushed steel, cardboard, concrete, asphalt, grass, cloth, paint, sacking. Every kind is
 /// the same few steps with its own numbers (a noise stretched along the grain, rings, a grid of joints with each cell
 /// a little different), looked up per vertex: software GL runs every branch of a fragment shader for every pixel, so
-/// one shared recipe costs far less than a branch per material. The noise comes from <see cref="PatternTexture"/>.
-/// Detail finer than a pixel fades out instead of shimmering. FULL (the high preset) adds a fine second noise and
-/// relief from the pattern's height.
+/// one shared recipe costs far less than a branch per material. Medium paints only the joints, the cells' shades and
+/// the rings; FULL (the high preset) adds the noises of <see cref="PatternTexture"/>, coarse and fine, and relief from
+/// the pattern's height. Detail finer than a pixel fades out instead of shimmering.
 /// </summary>
 internal static class SurfacePatterns
 {
@@ -50,7 +50,12 @@ internal static class SurfacePatterns
         {
             // Broad variation, stretched along the grain (streaks on steel, fibres across a board): the coarse noises
             // of the pattern tile, eight cells to a tile.
+        #ifdef FULL
             vec4 coarse = texture(texture2, uv * p0.xy * 0.125);
+        #else
+            // Medium: no noise fetch (it would cost a third of the frame on software GL), only a slow wave to bend the rings.
+            vec4 coarse = vec4(0.5, 0.5, 0.5 + 0.5 * sin(uv.x * 1.3 + uv.y * 2.1), 0.5);
+        #endif
             albedo *= 1.0 + p0.z * (coarse.r - 0.5) * 2.0;
             // Rings that wander with the other coarse noise: the grain of wood.
             float ring = abs(fract(uv.y * p1.x + coarse.b * p1.y) - 0.5) * 2.0;
