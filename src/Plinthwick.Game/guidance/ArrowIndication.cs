@@ -44,16 +44,21 @@ public sealed class ArrowIndication : Behaviour
     }
 
     /// <summary>
-    /// The trail flies straight, so between the store and the grounds outside it would run into a wall: until the
-    /// player stands in the entrance it makes for the door instead.
+    /// The trail flies straight, so between a building and the grounds outside it would run into a wall: until the
+    /// player stands in the way in it makes for the way in instead (the store's entrance, the workshop's open front).
     /// </summary>
     public static Vector3 Leg(Vector3 from, Vector3 target)
     {
-        if (Content.StoreFrame.InBuilding(from) == Content.StoreFrame.InBuilding(target)) return target;
-        var door = Content.StoreFrame.Doorway;
-        var dx = door.X - from.X;
-        var dz = door.Z - from.Z;
-        return dx * dx + dz * dz <= DoorReach * DoorReach ? target : door with { Y = target.Y };
+        var leg = Through(from, target, Content.StoreFrame.InBuilding(from), Content.StoreFrame.InBuilding(target), Content.StoreFrame.Doorway, DoorReach);
+        return Through(from, leg, ShedFront.Inside(from), ShedFront.Inside(leg), ShedFront.Opening, ShedFront.Reach);
+    }
+
+    private static Vector3 Through(Vector3 from, Vector3 target, bool fromInside, bool targetInside, Vector3 way, float reach)
+    {
+        if (fromInside == targetInside) return target;
+        var dx = way.X - from.X;
+        var dz = way.Z - from.Z;
+        return dx * dx + dz * dz <= reach * reach ? target : way with { Y = target.Y };
     }
 
     private const float DoorReach = 1.2f;

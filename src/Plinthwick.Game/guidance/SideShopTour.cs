@@ -79,6 +79,7 @@ public static class SideShopTour
     public static void StoreClosedToPlayer(UICanvas? hub, bool closed)
     {
         if (hub is null) return;
+        hub.storeClosedByTour = closed;
         if (hub.Scene.Canvas.Find<Button>("storeBtn") is { } store) store.Interactable = !closed;
         Switch(hub.doorTagString, !closed);
         Switch(hub.doorTagString2, !closed);

@@ -71,10 +71,7 @@ public sealed partial class CustomerQueueManager : SideShopQueue
         Machine?.shopOpen();
         StartRoutine(SpawnInitialQueue());
         if (prefs.GetInt(StoredKeys.ActivatePaintCasheir) != 1) return;
-        var worker = Hub?.paintCashierHandler;
-        worker?.GameObject.SetActive(true);
-        worker?.canvasCashier?.SetActive(false);
-        After(UICanvas.WorkerRestoreSeconds, OnPainterWithWait);
+        RestoreStoredCashier(Hub?.paintCashierHandler, OnPainterWithWait);
     }
 
     /// <summary>Opens the shop once it has been bought: the line forms and the tour moves on.</summary>

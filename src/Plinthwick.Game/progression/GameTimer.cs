@@ -50,7 +50,7 @@ public sealed partial class GameTimer : Behaviour
         var hub = uICanvasRef;
         var panel = hub?.warningNeedPlanksPanel;
         if (hub is null || panel is null) return;
-        var show = hub.startPlankWarning && !hub.hasInventory && !timeUp;
+        var show = hub.startPlankWarning && !hub.hasInventory && !timeUp && !hub.storeClosedByTour;
         if (panel.Active != show) panel.SetActive(show);
     }
 

@@ -114,7 +114,7 @@ public sealed partial class UICanvas
         if (Prefs.GetInt(StoredKeys.ActivateAiHelper) == 1) RestoreWorker(OnHelperWithWait);
     }
 
-    private void RestoreWorker(Action switchOn)
+    internal void RestoreWorker(Action switchOn)
     {
         if (gameTimerRef is { } timer) timer.RestoreWorker(switchOn);
         else switchOn();

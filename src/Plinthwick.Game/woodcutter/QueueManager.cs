@@ -63,10 +63,7 @@ public sealed partial class QueueManager : SideShopQueue
         Machine?.openShop();
         StartRoutine(SpawnInitialQueue());
         if (prefs.GetInt(StoredKeys.ActivateWoodCutterCasheir) != 1) return;
-        var worker = Hub?.woodCutterCashierHandler;
-        worker?.GameObject.SetActive(true);
-        worker?.canvasCashier?.SetActive(false);
-        After(UICanvas.WorkerRestoreSeconds, OnWoodCutterWithWait);
+        RestoreStoredCashier(Hub?.woodCutterCashierHandler, OnWoodCutterWithWait);
     }
 
     /// <summary>Opens the shop once it has been bought: the line forms and the tour moves on.</summary>

@@ -45,6 +45,17 @@ public abstract partial class SideShopQueue : Behaviour, ISideShopLine
 
     protected UICanvas? Hub => uiCanvasRef ??= UICanvas.Instance;
 
+    /// <summary>
+    /// The stored cashier at start: in sight at once, at work a moment later. A hire panel the player opened in that
+    /// moment stays open and shows its worker as it now is.
+    /// </summary>
+    protected void RestoreStoredCashier(SideShopCashier? worker, Action switchOn)
+    {
+        worker?.GameObject.SetActive(true);
+        worker?.canvasCashier?.SetActive(false);
+        After(UICanvas.WorkerRestoreSeconds, () => Hub?.RestoreWorker(switchOn));
+    }
+
     /// <summary>The shop's tour is over (its stored flag is set).</summary>
     protected abstract bool TourDone { get; }
 

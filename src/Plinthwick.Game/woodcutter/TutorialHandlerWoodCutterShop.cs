@@ -12,6 +12,7 @@ public sealed class TutorialHandlerWoodCutterShop : SideShopTourBehaviour
     public const string BillText = "Now go to Bill machine to serve customers.", ReceiveText = "Tap On Recieve Cash";
     public const string StoreWaitsText = "The store opens after the timber yard's first customer: follow the arrow.";
     public const string TourDoneText = "The timber yard is open. Now open the store at its door sign.";
+    public const string FindYardText = "Follow the arrow to the timber yard and open it at its door tag.";
     public const string HireWaitsText = "Workers can be hired after the timber yard's first customer: follow the arrow.";
 
     public GameObject? ArrowPointOpenClose1;
@@ -29,6 +30,8 @@ public sealed class TutorialHandlerWoodCutterShop : SideShopTourBehaviour
 
     public void TaskOne()
     {
+        // Arriving on the tour's day, the line is the only thing that says the store waits on the yard.
+        uiCanvasRef?.showTxt(FindYardText);
         setArrowIndicatorOnOff(woodCutterShopTagCloseOpen?.Transform, true);
         ArrowPointOpenClose1?.SetActive(true);
     }

@@ -8,6 +8,9 @@ namespace Plinthwick.Game;
 // What the two side shops' machine views, buy panels and cashier switches share on the hub.
 public sealed partial class UICanvas
 {
+    /// <summary>A side-shop tour holds the store closed: the store's own calls to action would send the player away from it.</summary>
+    public bool storeClosedByTour;
+
     /// <summary>Into or out of a machine's camera: the player's camera first, the machine's a tenth of a second later.</summary>
     private IEnumerator StationCamera(VirtualCamera? machine, bool onOff)
     {

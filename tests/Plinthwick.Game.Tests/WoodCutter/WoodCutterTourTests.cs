@@ -48,6 +48,22 @@ public sealed class WoodCutterTourTests
     }
 
     [Fact]
+    public void On_arrival_the_line_says_where_to_go_and_the_empty_shelves_warning_waits_until_the_tour_is_over()
+    {
+        using var story = new WoodCutterStory(p => p.SetInt(StoredKeys.StartPlanksWarning, 1));
+        var hub = story.Hub;
+        story.Game.Run(2f);
+        Assert.True(hub.instructionPanel.Active, "the line is empty on arrival");
+        Assert.Equal(TutorialHandlerWoodCutterShop.FindYardText, hub.instructionText.Text);
+        Assert.True(hub.startPlankWarning && !hub.hasInventory);
+        Assert.False(hub.warningNeedPlanksPanel!.Active, "the store's warning shows while the store cannot open");
+
+        story.Tour.woodCuttingShopTutorialEnded();
+        story.Game.Frame();
+        Assert.True(hub.warningNeedPlanksPanel.Active);
+    }
+
+    [Fact]
     public void While_the_tour_runs_aiming_at_the_door_sign_or_a_worker_says_why_and_the_step_comes_back()
     {
         using var story = new WoodCutterStory();
