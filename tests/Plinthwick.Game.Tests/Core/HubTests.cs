@@ -34,6 +34,9 @@ public sealed class HubTests : IDisposable
         game.Prefs.SetFloat("Cash", 251.5f);
         game.Prefs.SetInt("DayN", 4);
         game.Prefs.SetInt("StoreLevel", 3);
+        // A day-4 player has had both side-shop tours; an unfinished one would put its step on the line.
+        game.Prefs.SetInt("WoodCutterShopTutorial", 1);
+        game.Prefs.SetInt("PaintShopTutorial", 1);
         game.Frame();
         game.Restart();
 
