@@ -80,8 +80,7 @@ internal sealed unsafe class BatchBuilder
         if (state.Occlusion is { } kept && ReferenceEquals(state.OcclusionMesh, data) && state.OcclusionVersion == data.Version && kept.Length == data.Positions.Length
             && SceneBatches.Near(state.OcclusionPose, state.InGroup)) return kept;
         var toRoot = state.InGroup;
-        var normalMatrix = Matrix4x4.Invert(toRoot, out var inverse) ? Matrix4x4.Transpose(inverse) : toRoot;
-        state.Occlusion = baker.Bake(member, data, toRoot, normalMatrix);
+        state.Occlusion = baker.Bake(member, data, toRoot, NormalMatrixOf(toRoot));
         state.OcclusionMesh = data;
         state.OcclusionVersion = data.Version;
         state.OcclusionPose = toRoot;
@@ -103,8 +102,7 @@ internal sealed unsafe class BatchBuilder
         var toRoot = state.InGroup;
         // The pattern's coordinates are the member's own, in metres, as the shader makes them for a single mesh.
         var scale = ScaleOf(toRoot);
-        // Normals go through the inverse transpose, as the shader's normal matrix would have taken them.
-        var normalMatrix = Matrix4x4.Invert(toRoot, out var inverse) ? Matrix4x4.Transpose(inverse) : toRoot;
+        var normalMatrix = NormalMatrixOf(toRoot);
         var c = state.Color.ToRaylib();
         var packed = c.R | (uint)c.G << 8 | (uint)c.B << 16 | (uint)c.A << 24;
         var glow = state.Emission.Rgb();
@@ -122,6 +120,10 @@ internal sealed unsafe class BatchBuilder
         }
         foreach (var index in data.Indices) indices.Add((ushort)(first + index));
     }
+
+    // Normals go through the inverse transpose, as the shader's normal matrix would have taken them.
+    private static Matrix4x4 NormalMatrixOf(in Matrix4x4 toRoot) =>
+        Matrix4x4.Invert(toRoot, out var inverse) ? Matrix4x4.Transpose(inverse) : toRoot;
 
     /// <summary>The length of each axis of a transform: what it stretches the mesh's own units by.</summary>
     public static Vector3 ScaleOf(in Matrix4x4 m) => new(
